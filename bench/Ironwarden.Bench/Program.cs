@@ -1,0 +1,1 @@
+namespace Ironwarden.Bench; static class Program { static void Main() { } }

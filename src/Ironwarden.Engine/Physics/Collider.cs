@@ -1,0 +1,5 @@
+namespace Ironwarden.Engine;
+
+public abstract class Collider : Component
+{
+}

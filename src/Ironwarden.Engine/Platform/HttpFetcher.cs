@@ -1,0 +1,5 @@
+namespace Ironwarden.Engine;
+
+public sealed class HttpFetcher : IHttp
+{
+}

@@ -1,0 +1,400 @@
+namespace Ironwarden.Engine;
+
+/// <summary>What a world is built with; everything left empty gets its headless default.</summary>
+public sealed class WorldOptions
+{
+    public ISettingsBackend? Store { get; init; }
+    public IInputSource? InputSource { get; init; }
+    public IClock? Clock { get; init; }
+    public IPlatform? Platform { get; init; }
+    public IHttp? Http { get; init; }
+    public int Seed { get; init; }
+}
+
+/// <summary>
+/// One running game: its scene objects, frame clock, routines, physics, input, store and log.
+/// Each thread has at most one current world, which the static facades (Time, Scenes, Input,
+/// Physics, SettingsStore) talk to.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] static World? current;
+
+    readonly List<SceneObject> objects = new();
+    readonly List<Component> updaters = new();
+    readonly List<Component> lateUpdaters = new();
+    readonly List<Component> fixedUpdaters = new();
+    readonly List<Component> guiDrawers = new();
+    List<Component> pendingStart = new();
+    List<Component> pendingStartNext = new();
+    readonly List<Component> pendingAwake = new();
+    readonly List<SceneObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<(object target, double due)> delayedDestroys = new();
+    int batchDepth;
+    bool needsCompaction;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        current = this;
+        random = new System.Random(options.Seed);
+        store = options.Store ?? new MemorySettingsBackend();
+        clock = options.Clock ?? new SystemClock();
+        platform = options.Platform ?? new HeadlessPlatform();
+        http = options.Http ?? new HttpFetcher();
+        input = new InputState(options.InputSource);
+        routines = new RoutineScheduler(this);
+        scenes = new SceneDirector(this);
+        physics = new PhysicsWorld(this);
+        gui = new Gui(this);
+    }
+
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread");
+    public static World? CurrentOrNull => current;
+
+    public readonly TimeState time = new();
+    public readonly DebugLog log = new();
+    public readonly System.Random random;
+    public readonly ISettingsBackend store;
+    public readonly IClock clock;
+    public readonly IPlatform platform;
+    public readonly IHttp http;
+    public readonly InputState input;
+    public readonly Gui gui;
+    internal readonly RoutineScheduler routines;
+    internal readonly SceneDirector scenes;
+    internal readonly PhysicsWorld physics;
+
+    public IReadOnlyList<SceneObject> Objects => objects;
+    public int RoutineCount => routines.Count;
+
+    /// <summary>Set by the platform's quit request; the host ends its loop.</summary>
+    public bool quitRequested { get; internal set; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Builds a scene at once (the host's first scene, a test's fixture).</summary>
+    public void LoadScene(string name)
+    {
+        MakeCurrent();
+        scenes.Build(name);
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of wall-clock time.</summary>
+    public void Step(float realDelta)
+    {
+        MakeCurrent();
+        time.BeginFrame(realDelta);
+        input.BeginFrame();
+        RunStarts();
+
+        int steps = 0;
+        while (time.TakeFixedStep(steps))
+        {
+            steps++;
+            time.inFixedStep = true;
+            for (int i = 0, n = fixedUpdaters.Count; i < n; i++)
+            {
+                Component c = fixedUpdaters[i];
+                if (!c.started || !c.isActiveAndEnabled) continue;
+                try { c.FixedUpdate(); }
+                catch (Exception e) { log.Exception(e, c, nameof(Component.FixedUpdate)); }
+            }
+            physics.Step(time.fixedDeltaTime);
+            time.inFixedStep = false;
+        }
+        RunStarts();
+
+        for (int i = 0, n = updaters.Count; i < n; i++)
+        {
+            Component c = updaters[i];
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) { log.Exception(e, c, nameof(Component.Update)); }
+        }
+
+        routines.ResumeDue();
+
+        for (int i = 0, n = lateUpdaters.Count; i < n; i++)
+        {
+            Component c = lateUpdaters[i];
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            try { c.LateUpdate(); }
+            catch (Exception e) { log.Exception(e, c, nameof(Component.LateUpdate)); }
+        }
+
+        routines.ResumeEndOfFrame();
+        ProcessDestroys();
+        scenes.EndOfFrame();
+        RunGui();
+    }
+
+    void RunGui()
+    {
+        gui.BeginFrame();
+        for (int i = 0, n = guiDrawers.Count; i < n; i++)
+        {
+            Component c = guiDrawers[i];
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            try { c.OnGUI(gui); }
+            catch (Exception e) { log.Exception(e, c, nameof(Component.OnGUI)); }
+        }
+        gui.EndFrame();
+    }
+
+    void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        (pendingStart, pendingStartNext) = (pendingStartNext, pendingStart);
+        // pendingStartNext now holds the queue; components added by a Start land in pendingStart.
+        for (int i = 0; i < pendingStartNext.Count; i++)
+        {
+            Component c = pendingStartNext[i];
+            if (c.destroyed || c.started) continue;
+            if (!c.isActiveAndEnabled)
+            {
+                pendingStart.Add(c);
+                continue;
+            }
+            c.started = true;
+            if ((c.callbacks & ComponentCallbacks.Start) != 0) Call(c, ComponentCallbacks.Start, static x => x.Start());
+        }
+        pendingStartNext.Clear();
+    }
+
+    // Components and activation
+
+    internal void Register(SceneObject obj) => objects.Add(obj);
+
+    internal void Attach(SceneObject obj, Component c)
+    {
+        if (obj.destroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed '{obj.name}'");
+        c.Bind(obj);
+        c.callbacks = CallbackTable.For(c.GetType());
+        obj.components.Add(c);
+        if ((c.callbacks & ComponentCallbacks.Update) != 0) updaters.Add(c);
+        if ((c.callbacks & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Add(c);
+        if ((c.callbacks & ComponentCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
+        if ((c.callbacks & ComponentCallbacks.OnGUI) != 0) guiDrawers.Add(c);
+        pendingStart.Add(c);
+        if (!obj.activeInHierarchy) return;
+        if (batchDepth > 0) pendingAwake.Add(c);
+        else Wake(c);
+    }
+
+    void Wake(Component c)
+    {
+        c.awoken = true;
+        Call(c, ComponentCallbacks.Awake, static x => x.Awake());
+        if (c.enabled && !c.destroyed && c.gameObject.activeInHierarchy)
+            Call(c, ComponentCallbacks.OnEnable, static x => x.OnEnable());
+    }
+
+    internal void Activated(SceneObject obj)
+    {
+        foreach (Component c in obj.components.ToArray())
+        {
+            if (c.destroyed) continue;
+            if (!c.awoken)
+            {
+                if (batchDepth > 0) pendingAwake.Add(c);
+                else Wake(c);
+            }
+            else if (c.enabled) Call(c, ComponentCallbacks.OnEnable, static x => x.OnEnable());
+        }
+    }
+
+    internal void Deactivated(SceneObject obj)
+    {
+        foreach (Component c in obj.components.ToArray())
+            if (c.awoken && c.enabled && !c.destroyed) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
+        routines.StopAllOn(obj);
+    }
+
+    /// <summary>While a batch is open (a scene or template being built), Awake waits until the whole graph exists.</summary>
+    internal void BeginBatch() => batchDepth++;
+
+    internal void EndBatch()
+    {
+        if (--batchDepth > 0) return;
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            Component c = pendingAwake[i];
+            if (!c.awoken && !c.destroyed && c.gameObject.activeInHierarchy) Wake(c);
+        }
+        pendingAwake.Clear();
+    }
+
+    internal void Call(Component c, ComponentCallbacks which, Action<Component> callback)
+    {
+        if ((c.callbacks & which) == 0) return;
+        try { callback(c); }
+        catch (Exception e) { log.Exception(e, c, which.ToString()); }
+    }
+
+    internal void Call(Component owner, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { log.Exception(e, owner, action.Method.Name); }
+    }
+
+    // Destruction
+
+    internal void RequestDestroy(object target, float delay)
+    {
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((target, time.time + delay));
+            return;
+        }
+        switch (target)
+        {
+            case SceneObject obj when !obj.destroyRequested:
+                obj.destroyRequested = true;
+                destroyQueue.Add(obj);
+                break;
+            case Component c when !c.destroyRequested:
+                c.destroyRequested = true;
+                componentDestroyQueue.Add(c);
+                break;
+        }
+    }
+
+    void ProcessDestroys()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (delayedDestroys[i].due > time.time) continue;
+                object target = delayedDestroys[i].target;
+                delayedDestroys.RemoveAt(i);
+                RequestDestroy(target, 0f);
+            }
+        }
+        for (int i = 0; i < componentDestroyQueue.Count; i++) DestroyComponentNow(componentDestroyQueue[i]);
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+        if (needsCompaction) Compact();
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        SceneObject obj = c.gameObject;
+        if (c.awoken && c.enabled && obj.activeInHierarchy) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
+        if (c.awoken) Call(c, ComponentCallbacks.OnDestroy, static x => x.OnDestroy());
+        c.destroyed = true;
+        routines.StopAll(c);
+        obj.components.Remove(c);
+        needsCompaction = true;
+    }
+
+    void DestroyNow(SceneObject obj)
+    {
+        if (obj.destroyed) return;
+        obj.transform.parent?.Children.Remove(obj.transform);
+        DestroySubtree(obj);
+        needsCompaction = true;
+    }
+
+    void DestroySubtree(SceneObject obj)
+    {
+        if (obj.destroyed) return;
+        bool wasActive = obj.activeInHierarchy;
+        foreach (Component c in obj.components.ToArray())
+        {
+            if (c.destroyed) continue;
+            if (c.awoken && c.enabled && wasActive) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
+            if (c.awoken) Call(c, ComponentCallbacks.OnDestroy, static x => x.OnDestroy());
+            c.destroyed = true;
+        }
+        routines.StopAllOn(obj);
+        obj.destroyed = true;
+        foreach (Transform child in obj.transform.Children.ToArray()) DestroySubtree(child.gameObject);
+    }
+
+    void Compact()
+    {
+        needsCompaction = false;
+        objects.RemoveAll(static o => o.destroyed);
+        updaters.RemoveAll(static c => c.destroyed);
+        lateUpdaters.RemoveAll(static c => c.destroyed);
+        fixedUpdaters.RemoveAll(static c => c.destroyed);
+        guiDrawers.RemoveAll(static c => c.destroyed);
+        pendingStart.RemoveAll(static c => c.destroyed);
+    }
+
+    /// <summary>Removes every object that does not survive scene loads, at once.</summary>
+    internal void ClearScene()
+    {
+        foreach (SceneObject obj in objects.ToArray())
+            if (!obj.destroyed && obj.transform.parent is null && !obj.dontDestroyOnLoad) DestroyNow(obj);
+        destroyQueue.RemoveAll(static o => o.destroyed);
+        componentDestroyQueue.RemoveAll(static c => c.destroyed);
+        delayedDestroys.RemoveAll(static d => d.target is SceneObject { destroyed: true } || d.target is Component { destroyed: true });
+        Compact();
+    }
+
+    // Lookups: active objects only unless asked otherwise.
+
+    internal SceneObject? Find(string name)
+    {
+        int slash = name.IndexOf('/');
+        if (slash > 0)
+        {
+            SceneObject? root = Find(name[..slash]);
+            Transform? t = root?.transform.Find(name[(slash + 1)..]);
+            return t is not null && t.gameObject.activeInHierarchy ? t.gameObject : null;
+        }
+        foreach (SceneObject o in objects)
+            if (!o.destroyed && o.activeInHierarchy && o.name == name) return o;
+        return null;
+    }
+
+    internal SceneObject? FindWithTag(string tag)
+    {
+        foreach (SceneObject o in objects)
+            if (!o.destroyed && o.activeInHierarchy && o.tag == tag) return o;
+        return null;
+    }
+
+    internal SceneObject[] FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (SceneObject o in objects)
+            if (!o.destroyed && o.activeInHierarchy && o.tag == tag) list.Add(o);
+        return list.ToArray();
+    }
+
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (SceneObject o in objects)
+        {
+            if (o.destroyed || (!includeInactive && !o.activeInHierarchy)) continue;
+            foreach (Component c in o.components)
+                if (c is T t && !c.destroyed) return t;
+        }
+        return null;
+    }
+
+    internal T[] FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (SceneObject o in objects)
+        {
+            if (o.destroyed || (!includeInactive && !o.activeInHierarchy)) continue;
+            foreach (Component c in o.components)
+                if (c is T t && !c.destroyed) list.Add(t);
+        }
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (store is IDisposable d) d.Dispose();
+        if (current == this) current = null;
+    }
+}
