@@ -62,6 +62,8 @@ public sealed class World : IDisposable
     public readonly IHttp http;
     public readonly InputState input;
     public readonly Gui gui;
+    public readonly ScreenState screen = new();
+    public readonly RenderRegistry rendering = new();
     internal readonly RoutineScheduler routines;
     internal readonly SceneDirector scenes;
     internal readonly PhysicsWorld physics;
