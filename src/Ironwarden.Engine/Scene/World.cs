@@ -48,6 +48,7 @@ public sealed class World : IDisposable
         scenes = new SceneDirector(this);
         physics = new PhysicsWorld(this);
         gui = new Gui(this);
+        ui = new UIEventSystem(this);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread");
@@ -64,6 +65,7 @@ public sealed class World : IDisposable
     public readonly Gui gui;
     public readonly ScreenState screen = new();
     public readonly RenderRegistry rendering = new();
+    public readonly UIEventSystem ui;
     internal readonly RoutineScheduler routines;
     internal readonly SceneDirector scenes;
     internal readonly PhysicsWorld physics;
@@ -88,7 +90,8 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         time.BeginFrame(realDelta);
-        input.BeginFrame();
+        input.BeginFrame(time.unscaledDeltaTime);
+        ui.ProcessPointer();
         RunStarts();
 
         int steps = 0;
@@ -139,6 +142,7 @@ public sealed class World : IDisposable
         {
             Component c = guiDrawers[i];
             if (!c.started || !c.isActiveAndEnabled) continue;
+            gui.ResetState();
             try { c.OnGUI(gui); }
             catch (Exception e) { log.Exception(e, c, nameof(Component.OnGUI)); }
         }
