@@ -9,6 +9,7 @@ public sealed class ManualClock : IClock
 
     public DateTime Now => now;
 
+    // Relabelled, never converted: a test's date must not depend on the machine's time zone.
     public void Set(DateTime localTime) => now = DateTime.SpecifyKind(localTime, DateTimeKind.Local);
 
     public void Advance(TimeSpan by) => now += by;
