@@ -1,5 +1,4 @@
 using Ironwarden.Engine;
-
 using Ironwarden.Game;
 
 namespace Ironwarden.Desktop;
@@ -21,7 +20,23 @@ static class Program
             return 0;
         }
 
-        using var world = new World(new WorldOptions { Seed = options.Seed });
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var sink = new LogFileSink(dataDir);
+        SqliteSettingsBackend store;
+        try
+        {
+            store = new SqliteSettingsBackend(dataDir, sink.Write);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Ironwarden: the save file in {dataDir} cannot be opened: {e.Message}");
+            return 1;
+        }
+
+        IPlatform platform = options.Headless ? new HeadlessPlatform() : new DesktopPlatform();
+        using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = platform });
+        sink.Attach(world.log);
+        world.log.Add($"Ironwarden starting: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GameScenes.RegisterAll();
         return HeadlessRunner.Run(options, world);
     }

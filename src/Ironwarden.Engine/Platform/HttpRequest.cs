@@ -1,8 +1,7 @@
 namespace Ironwarden.Engine;
 
 /// <summary>
-/// A GET in flight, for a timed routine to poll: <c>yield return Wait.Until(() => request.isDone);</c>
-/// then read <see cref="result"/> on the main thread.
+/// A GET in flight; a timed routine yields it to wait for the answer, then reads <see cref="result"/> on the main thread.
 /// </summary>
 public sealed class HttpRequest
 {
