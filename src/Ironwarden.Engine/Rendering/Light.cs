@@ -12,7 +12,6 @@ public sealed class Light : Component
     public Color color { get; set; } = Color.white;
     public float intensity { get; set; } = 1f;
     public float range { get; set; } = 10f;
-    public bool shadows { get; set; }
 
     public override void OnEnable() => gameObject.world.rendering.lights.Add(this);
     public override void OnDisable() => gameObject.world.rendering.lights.Remove(this);
