@@ -1,7 +1,5 @@
 namespace Ironwarden.Engine;
 
-public enum LightType { Directional, Point }
-
 /// <summary>
 /// A light. A directional light shines along its transform's forward (+Z) everywhere; a point light
 /// shines from its position out to <see cref="range"/> metres.

@@ -1,7 +1,5 @@
 namespace Ironwarden.Engine;
 
-public enum FilterMode { Point, Bilinear }
-
 /// <summary>
 /// An RGBA image made in code (or decoded by the host). Pixels are stored row by row, top row first.
 /// <see cref="id"/> never changes and <see cref="version"/> grows with every <see cref="Apply"/>, so the
