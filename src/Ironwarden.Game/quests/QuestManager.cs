@@ -211,6 +211,8 @@ public sealed class QuestManager : Component
     {
         if (flying) forms!.freeze();
         if (Hero is not null) Hero.tag = "Nothing";
+        // Free roam has no target point; the set-up has hidden it and the opening must not bring it back.
+        bool pointShown = TargetPoint?.activeSelf == true;
         TargetPoint?.SetActive(false);
         CutSceneCam?.GetComponent<CutsceneManager>()?.StartCutscene(questId, sceneTime);
         hideGUI();
@@ -218,7 +220,7 @@ public sealed class QuestManager : Component
 
         yield return Wait.Seconds(sceneTime);
 
-        TargetPoint?.SetActive(true);
+        if (pointShown) TargetPoint?.SetActive(true);
         if (SettingsStore.HasKey("newTutorial"))
         {
             DebugLog.Write("bbb");

@@ -10,6 +10,9 @@ public sealed class dogsactive : Component
     public SceneObject? joysticks;
     public SceneObject? cams;
 
+    /// <summary>The gameplay scene is often reached from a panel that slowed the game down.</summary>
+    public override void Start() => Time.timeScale = 1f;
+
     public void enableComponents() => joysticks?.SetActive(true);
 
     public void disableComponents()
