@@ -25,6 +25,7 @@ public abstract class Collider : Component
     internal bool moved;
     internal bool dirty;
     internal bool checkQueued;
+    internal bool inTriggerGrid;
     internal Rigidbody? body;
     internal List<Collider>? triggerPartners;
     internal List<Collider>? ignored;

@@ -66,8 +66,7 @@ sealed class ControllerSolver
         if (across.LengthSquared() > 1e-12f)
         {
             blocked = false;
-            Vector3 plain = Slide(pos, across, true);
-            pos = plain;
+            Vector3 plain = pos = Slide(pos, across, true);
             if (blocked && step > 0f)
             {
                 CollisionFlags plainFlags = flags;
@@ -103,13 +102,13 @@ sealed class ControllerSolver
         Bounds to = CapsuleAt(start + motion).bounds;
         Bounds reach = from.Encapsulate(to);
         reach = Bounds.FromMinMax(reach.min, reach.max + new Vector3(0f, step, 0f)).Expanded(ContactMargin * 2f);
-        physics.Gather(reach, ids);
+        physics.Gather(reach, ids, ColliderSet.Solids);
         candidateCount = 0;
         Transform self = controller.transform;
         for (int i = 0; i < ids.Count; i++)
         {
             Collider o = physics.ColliderAt(ids[i]);
-            if (o == controller || o.isTrigger || controller.Ignores(o) || o.cachedTransform!.IsChildOf(self)) continue;
+            if (o == controller || controller.Ignores(o) || o.cachedTransform!.IsChildOf(self)) continue;
             if (candidateCount == candidates.Length) Array.Resize(ref candidates, candidateCount * 2);
             candidates[candidateCount++] = new Candidate { collider = o };
         }
@@ -137,11 +136,12 @@ sealed class ControllerSolver
         {
             bool pushed = false;
             WorldShape capsule = CapsuleAt(pos);
+            Bounds near = capsule.bounds.Expanded(ContactMargin);
             for (int i = 0; i < candidateCount; i++)
             {
                 ref Candidate cd = ref candidates[i];
                 Collider o = cd.collider;
-                if (!capsule.bounds.Expanded(ContactMargin).Intersects(o.shape.bounds)) continue;
+                if (!near.Intersects(o.shape.bounds)) continue;
                 if (!Geometry.Penetrate(capsule, o.shape, ContactMargin, out Vector3 n, out float depth, out Vector3 point)) continue;
                 bool standable = Standable(o.shape, n, point);
                 Touch(ref cd, n, standable, point, pos);
@@ -169,6 +169,7 @@ sealed class ControllerSolver
                 }
                 pos += push;
                 capsule = CapsuleAt(pos);
+                near = capsule.bounds.Expanded(ContactMargin);
                 pushed = true;
             }
             if (!pushed) break;

@@ -33,7 +33,7 @@ sealed class PhysicsQueries
         CastPieces pieces = Begin(origin, direction, radius, maxDistance, out Vector3 dir);
         while (pieces.Next(best, out Bounds piece))
         {
-            physics.Gather(piece, ids);
+            physics.Gather(piece, ids, hitTriggers ? ColliderSet.All : ColliderSet.Solids);
             for (int i = 0; i < ids.Count; i++)
             {
                 if (!FirstLook(ids[i])) continue;
@@ -69,7 +69,7 @@ sealed class PhysicsQueries
         CastPieces pieces = Begin(origin, direction, radius, maxDistance, out Vector3 dir);
         while (pieces.Next(maxDistance, out Bounds piece))
         {
-            physics.Gather(piece, ids);
+            physics.Gather(piece, ids, hitTriggers ? ColliderSet.All : ColliderSet.Solids);
             for (int i = 0; i < ids.Count; i++)
             {
                 if (!FirstLook(ids[i])) continue;
@@ -155,7 +155,7 @@ sealed class PhysicsQueries
     public bool CheckSphere(Vector3 center, float radius, int layerMask, bool hitTriggers)
     {
         physics.FlushPending();
-        physics.Gather(SphereBounds(center, radius), ids);
+        physics.Gather(SphereBounds(center, radius), ids, hitTriggers ? ColliderSet.All : ColliderSet.Solids);
         for (int i = 0; i < ids.Count; i++)
         {
             Collider c = physics.ColliderAt(ids[i]);
@@ -168,7 +168,7 @@ sealed class PhysicsQueries
     {
         physics.FlushPending();
         found.Clear();
-        physics.Gather(SphereBounds(center, radius), ids);
+        physics.Gather(SphereBounds(center, radius), ids, hitTriggers ? ColliderSet.All : ColliderSet.Solids);
         for (int i = 0; i < ids.Count; i++)
         {
             Collider c = physics.ColliderAt(ids[i]);

@@ -13,7 +13,9 @@ sealed class PhysicsWorld
     /// <summary>Side of a grid column in metres: about a city block, so a character touches one to four.</summary>
     public const float CellSize = 12f;
 
-    readonly SpatialGrid grid = new(CellSize);
+    /// <summary>Solid colliders and triggers apart, so that a walking character's trigger check only sees triggers.</summary>
+    readonly SpatialGrid solidGrid = new(CellSize);
+    readonly SpatialGrid triggerGrid = new(CellSize);
     readonly List<Collider?> slots = new();
     readonly Stack<int> freeIds = new();
     /// <summary>Added or changed since the last step; queries refresh them first.</summary>
@@ -48,11 +50,12 @@ sealed class PhysicsWorld
 
     internal Collider ColliderAt(int id) => slots[id]!;
 
-    /// <summary>Ids of the registered colliders whose bounds meet <paramref name="b"/>.</summary>
-    internal void Gather(in Bounds b, List<int> results)
+    /// <summary>Ids of the registered colliders of the set whose bounds meet <paramref name="b"/>.</summary>
+    internal void Gather(in Bounds b, List<int> results, ColliderSet set)
     {
         results.Clear();
-        grid.Query(b, results);
+        if ((set & ColliderSet.Solids) != 0) solidGrid.Query(b, results);
+        if ((set & ColliderSet.Triggers) != 0) triggerGrid.Query(b, results);
     }
 
     public void Step(float dt)
@@ -94,7 +97,8 @@ sealed class PhysicsWorld
         c.dirty = false;
         c.seenByStep = false;
         c.moved = false;
-        grid.Insert(id, c.shape.bounds);
+        c.inTriggerGrid = c.isTrigger;
+        GridOf(c).Insert(id, c.shape.bounds);
         Grow(c.shape.bounds);
         pending.Add(c);
         QueueCheck(c);
@@ -114,7 +118,7 @@ sealed class PhysicsWorld
             wheel.isGrounded = false;
             return;
         }
-        grid.Remove(c.id);
+        GridOf(c).Remove(c.id);
         slots[c.id] = null;
         freeIds.Push(c.id);
         c.id = -1;
@@ -207,8 +211,7 @@ sealed class PhysicsWorld
         c.dirty = false;
         c.syncedVersion = version;
         c.BuildShape(out c.shape);
-        grid.Update(c.id, c.shape.bounds);
-        Grow(c.shape.bounds);
+        Place(c);
         Relink(c);
     }
 
@@ -219,9 +222,23 @@ sealed class PhysicsWorld
         int v = c.cachedTransform!.version;
         c.syncedVersion = c.stepVersion = v;
         c.BuildShape(out c.shape);
-        grid.Update(c.id, c.shape.bounds);
-        Grow(c.shape.bounds);
+        Place(c);
         QueueCheck(c);
+    }
+
+    SpatialGrid GridOf(Collider c) => c.inTriggerGrid ? triggerGrid : solidGrid;
+
+    /// <summary>Files the rebuilt shape in its grid, moving it to the other grid if it became or stopped being a trigger.</summary>
+    void Place(Collider c)
+    {
+        if (c.inTriggerGrid == c.isTrigger) GridOf(c).Update(c.id, c.shape.bounds);
+        else
+        {
+            GridOf(c).Remove(c.id);
+            c.inTriggerGrid = c.isTrigger;
+            GridOf(c).Insert(c.id, c.shape.bounds);
+        }
+        Grow(c.shape.bounds);
     }
 
     void QueueCheck(Collider c)

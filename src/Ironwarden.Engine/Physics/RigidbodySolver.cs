@@ -120,11 +120,11 @@ sealed class RigidbodySolver
             {
                 Collider c = rb.colliders[ci];
                 if (c.isTrigger || !c.HasShape || !c.registered) continue;
-                physics.Gather(c.shape.bounds.Expanded(ContactMargin), candidates);
+                physics.Gather(c.shape.bounds.Expanded(ContactMargin), candidates, ColliderSet.Solids);
                 for (int i = 0; i < candidates.Count; i++)
                 {
                     Collider o = physics.ColliderAt(candidates[i]);
-                    if (o.isTrigger || o.body == rb || c.Ignores(o)) continue;
+                    if (o.body == rb || c.Ignores(o)) continue;
                     if (!Geometry.Penetrate(c.shape, o.shape, ContactMargin, out Vector3 n, out float depth, out Vector3 point)) continue;
                     touched = true;
                     Rigidbody? ob = o.body;

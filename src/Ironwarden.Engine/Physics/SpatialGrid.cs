@@ -32,6 +32,7 @@ sealed class SpatialGrid
     readonly float inverseCellSize;
     readonly Dictionary<long, Cell> cells = new();
     readonly List<int> oversized = new();
+    readonly Stack<Cell> spareCells = new();
     Entry[] entries = new Entry[256];
     int stamp;
 
@@ -84,7 +85,8 @@ sealed class SpatialGrid
         for (int x = e.x0; x <= e.x1; x++)
             for (int z = e.z0; z <= e.z1; z++)
             {
-                Cell cell = cells[Key(x, z)];
+                long key = Key(x, z);
+                Cell cell = cells[key];
                 int[] ids = cell.ids;
                 for (int i = 0; i < cell.count; i++)
                 {
@@ -92,6 +94,10 @@ sealed class SpatialGrid
                     ids[i] = ids[--cell.count];
                     break;
                 }
+                if (cell.count > 0) continue;
+                // Characters wander into ever new cells; recycling emptied ones keeps that free of allocation.
+                cells.Remove(key);
+                spareCells.Push(cell);
             }
     }
 
@@ -137,7 +143,7 @@ sealed class SpatialGrid
     void Add(long key, int id)
     {
         ref Cell? cell = ref CollectionsMarshal.GetValueRefOrAddDefault(cells, key, out _);
-        cell ??= new Cell();
+        cell ??= spareCells.Count > 0 ? spareCells.Pop() : new Cell();
         if (cell.count == cell.ids.Length) Array.Resize(ref cell.ids, cell.count * 2);
         cell.ids[cell.count++] = id;
     }
@@ -159,5 +165,9 @@ sealed class SpatialGrid
         return (int)c;
     }
 
-    static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    /// <summary>
+    /// x in the high half and z scrambled by x in the low half: still one key per cell, but the
+    /// dictionary's hash (the two halves xor-ed) no longer folds nearby cells onto a few buckets.
+    /// </summary>
+    static long Key(int x, int z) => ((long)x << 32) | (uint)(z ^ (x * -1640531535));
 }

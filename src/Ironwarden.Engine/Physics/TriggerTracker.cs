@@ -14,6 +14,8 @@ sealed class TriggerTracker
     /// <summary>Pair key to the last check that confirmed the overlap.</summary>
     readonly Dictionary<long, int> pairs = new();
     readonly List<int> candidates = new();
+    /// <summary>Partner lists of colliders that overlap nothing any more, for the next ones that do.</summary>
+    readonly Stack<List<Collider>> spareLists = new();
     int stamp;
 
     public TriggerTracker(PhysicsWorld physics, PhysicsEvents events)
@@ -42,7 +44,8 @@ sealed class TriggerTracker
             Collider c = queue[q];
             c.checkQueued = false;
             if (!c.registered || !c.HasShape) continue;
-            physics.Gather(c.shape.bounds, candidates);
+            // A solid collider can only pair with triggers; a trigger with anything.
+            physics.Gather(c.shape.bounds, candidates, c.isTrigger ? ColliderSet.All : ColliderSet.Triggers);
             for (int i = 0; i < candidates.Count; i++)
             {
                 Collider o = physics.ColliderAt(candidates[i]);
@@ -50,8 +53,8 @@ sealed class TriggerTracker
                 ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, Key(c, o), out bool existed);
                 seen = stamp;
                 if (existed) continue;
-                (c.triggerPartners ??= new List<Collider>()).Add(o);
-                (o.triggerPartners ??= new List<Collider>()).Add(c);
+                Partners(c).Add(o);
+                Partners(o).Add(c);
                 events.TriggerEnter(c, o);
             }
             List<Collider>? partners = c.triggerPartners;
@@ -63,9 +66,10 @@ sealed class TriggerTracker
                 if (pairs[key] == stamp) continue;
                 pairs.Remove(key);
                 partners.RemoveAt(i);
-                p.triggerPartners!.Remove(c);
+                Unlink(p, c);
                 events.TriggerExit(c, p);
             }
+            if (partners.Count == 0) Release(c);
         }
     }
 
@@ -78,10 +82,26 @@ sealed class TriggerTracker
         {
             Collider p = partners[i];
             pairs.Remove(Key(c, p));
-            p.triggerPartners!.Remove(c);
+            Unlink(p, c);
             events.TriggerExit(c, p);
         }
         partners.Clear();
+        Release(c);
+    }
+
+    List<Collider> Partners(Collider c) => c.triggerPartners ??= spareLists.Count > 0 ? spareLists.Pop() : new List<Collider>();
+
+    void Unlink(Collider c, Collider partner)
+    {
+        c.triggerPartners!.Remove(partner);
+        if (c.triggerPartners.Count == 0) Release(c);
+    }
+
+    void Release(Collider c)
+    {
+        if (c.triggerPartners is null) return;
+        spareLists.Push(c.triggerPartners);
+        c.triggerPartners = null;
     }
 
     public static long Key(Collider a, Collider b)
