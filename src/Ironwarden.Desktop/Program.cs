@@ -1,1 +1,43 @@
-namespace Ironwarden.Desktop; static class Program { static int Main(string[] args) => 0; }
+using Ironwarden.Engine;
+using Ironwarden.Game;
+
+namespace Ironwarden.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        LaunchOptions options = CommandLine.Parse(args, out string? error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine($"Ironwarden: {error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var sink = new LogFileSink(dataDir);
+        SqliteSettingsBackend store;
+        try
+        {
+            store = new SqliteSettingsBackend(dataDir, sink.Write);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Ironwarden: the save file in {dataDir} cannot be opened: {e.Message}");
+            return 1;
+        }
+
+        IPlatform platform = options.Headless ? new HeadlessPlatform() : new DesktopPlatform();
+        using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = platform });
+        sink.Attach(world.log);
+        world.log.Add($"Ironwarden starting: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        GameScenes.RegisterAll();
+        return HeadlessRunner.Run(options, world);
+    }
+}

@@ -107,6 +107,7 @@ sealed class RoutineScheduler
         WaitUntil u => Check(r, u.condition),
         Routine other => other.isDone,
         SceneLoadOperation op => op.isDone,
+        HttpRequest request => request.isDone,
         _ => true,
     };
 

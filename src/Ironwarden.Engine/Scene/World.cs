@@ -48,6 +48,7 @@ public sealed class World : IDisposable
         scenes = new SceneDirector(this);
         physics = new PhysicsWorld(this);
         gui = new Gui(this);
+        ui = new UIEventSystem(this);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread");
@@ -62,6 +63,10 @@ public sealed class World : IDisposable
     public readonly IHttp http;
     public readonly InputState input;
     public readonly Gui gui;
+    public readonly ScreenState screen = new();
+    public readonly RenderRegistry rendering = new();
+    public readonly UIEventSystem ui;
+    public readonly AudioMixerState audio = new();
     internal readonly RoutineScheduler routines;
     internal readonly SceneDirector scenes;
     internal readonly PhysicsWorld physics;
@@ -86,7 +91,8 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         time.BeginFrame(realDelta);
-        input.BeginFrame();
+        input.BeginFrame(time.unscaledDeltaTime);
+        ui.ProcessPointer();
         RunStarts();
 
         int steps = 0;
@@ -137,6 +143,7 @@ public sealed class World : IDisposable
         {
             Component c = guiDrawers[i];
             if (!c.started || !c.isActiveAndEnabled) continue;
+            gui.ResetState();
             try { c.OnGUI(gui); }
             catch (Exception e) { log.Exception(e, c, nameof(Component.OnGUI)); }
         }

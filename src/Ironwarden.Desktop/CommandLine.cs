@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Ironwarden.Desktop;
+
+/// <summary>Reads the few flags the game takes; anything unknown or malformed is a clear error.</summary>
+static class CommandLine
+{
+    public const string Usage = """
+        Usage: Ironwarden [options]
+
+          --scene NAME       start in scene NAME (default: the main menu)
+          --data-dir DIR     keep saves and the log in DIR instead of the user's data folder
+          --seed N           seed the game's random numbers (replays a run)
+          --frames N         run N frames, then quit
+          --screenshot FILE  write a PNG of the last frame to FILE (with --frames)
+          --headless         no window and no sound: the same simulation, as fast as it goes
+          --help             show this help
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            switch (flag)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--scene":
+                    if (!TakeValue(args, ref i, flag, out string scene, out error)) return options;
+                    options = options with { Scene = scene };
+                    break;
+                case "--data-dir":
+                    if (!TakeValue(args, ref i, flag, out string dir, out error)) return options;
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (!TakeValue(args, ref i, flag, out string file, out error)) return options;
+                    options = options with { Screenshot = file };
+                    break;
+                case "--seed":
+                    if (!TakeInt(args, ref i, flag, int.MinValue, out int seed, out error)) return options;
+                    options = options with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!TakeInt(args, ref i, flag, 1, out int frames, out error)) return options;
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    error = $"Unknown option '{flag}'.";
+                    return options;
+            }
+        }
+        if (options.Screenshot is not null && options.Headless)
+            error = "--screenshot needs a window; it cannot be combined with --headless.";
+        return options;
+    }
+
+    static bool TakeValue(IReadOnlyList<string> args, ref int i, string flag, out string value, out string? error)
+    {
+        value = "";
+        error = null;
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"Option '{flag}' needs a value.";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    static bool TakeInt(IReadOnlyList<string> args, ref int i, string flag, int min, out int value, out string? error)
+    {
+        value = 0;
+        if (!TakeValue(args, ref i, flag, out string text, out error)) return false;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min) return true;
+        error = min > 0
+            ? $"Option '{flag}' needs a whole number of at least {min}, not '{text}'."
+            : $"Option '{flag}' needs a whole number, not '{text}'.";
+        return false;
+    }
+}

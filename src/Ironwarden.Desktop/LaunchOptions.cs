@@ -1,0 +1,15 @@
+using Ironwarden.Game;
+
+namespace Ironwarden.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+sealed record LaunchOptions
+{
+    public string Scene { get; init; } = GameScenes.FirstScene;
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Headless { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,21 @@
+namespace Ironwarden.Engine;
+
+/// <summary>The keys and mouse buttons that hold a named input button ("Jump", "Fire1").</summary>
+public sealed record ButtonBinding(KeyCode[] keys, int[] mouseButtons)
+{
+    public ButtonBinding(params KeyCode[] keys) : this(keys, Array.Empty<int>()) { }
+
+    /// <summary>The buttons the game reads, bound as on a desktop keyboard and mouse.</summary>
+    public static Dictionary<string, ButtonBinding> Defaults() => new()
+    {
+        ["Jump"] = new(KeyCode.Space),
+        ["Fire1"] = new(new[] { KeyCode.LeftControl }, new[] { 0 }),
+        ["Fire2"] = new(new[] { KeyCode.LeftAlt }, new[] { 1 }),
+        ["Fire3"] = new(new[] { KeyCode.LeftShift }, new[] { 2 }),
+        ["Fire5"] = new(KeyCode.F),
+        ["Special"] = new(KeyCode.Q),
+        ["Brake"] = new(KeyCode.B),
+        ["Submit"] = new(KeyCode.Return),
+        ["Cancel"] = new(KeyCode.Escape),
+    };
+}

@@ -1,0 +1,3 @@
+namespace Ironwarden.Engine;
+
+public enum ScreenOrientation { LandscapeLeft, LandscapeRight, Portrait, AutoRotation }

@@ -1,0 +1,21 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>Every scene the game can load, by name, with the builder that makes it.</summary>
+public static class GameScenes
+{
+    public const string FirstScene = "EngineDemo";
+
+    static readonly (string name, Action build)[] all =
+    {
+        ("EngineDemo", EngineDemoScene.Build),
+    };
+
+    public static IEnumerable<string> Names => all.Select(s => s.name);
+
+    public static void RegisterAll()
+    {
+        foreach ((string name, Action build) in all) Scenes.Register(name, build);
+    }
+}

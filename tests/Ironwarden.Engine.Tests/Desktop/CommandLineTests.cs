@@ -1,0 +1,29 @@
+using Ironwarden.Desktop;
+
+namespace Ironwarden.Engine.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames", "Option '--frames' needs a value.")]
+    [InlineData("--frames 0", "Option '--frames' needs a whole number of at least 1, not '0'.")]
+    [InlineData("--frames ten", "Option '--frames' needs a whole number of at least 1, not 'ten'.")]
+    [InlineData("--seed 1.5", "Option '--seed' needs a whole number, not '1.5'.")]
+    [InlineData("--scene --headless", "Option '--scene' needs a value.")]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'.")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window; it cannot be combined with --headless.")]
+    public void Bad_flags_get_a_clear_message(string line, string message)
+    {
+        CommandLine.Parse(line.Split(' '), out string? error);
+        Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void Good_flags_are_read()
+    {
+        LaunchOptions o = CommandLine.Parse(
+            "--scene CrazyLevelScene --data-dir /tmp/iw --seed -7 --frames 120 --screenshot shot.png".Split(' '), out string? error);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions { Scene = "CrazyLevelScene", DataDir = "/tmp/iw", Seed = -7, Frames = 120, Screenshot = "shot.png" }, o);
+    }
+}
