@@ -150,7 +150,8 @@ public sealed class StatusC : Component
     public void gainEXP(int gain)
     {
         exp += gain;
-        while (exp >= maxExp)
+        // A ceiling of 0 would level up for ever.
+        while (maxExp > 0 && exp >= maxExp)
         {
             exp -= maxExp;
             level++;

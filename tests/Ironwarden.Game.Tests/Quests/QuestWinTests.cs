@@ -47,7 +47,7 @@ public class QuestWinTests
     }
 
     [Fact]
-    public void The_celebration_circles_the_hero_then_stops_before_the_panel()
+    public void The_celebration_circles_the_hero_to_the_success_sound_then_stops_before_the_panel()
     {
         using var f = new GameFixture();
         f.StartPlaying();
@@ -56,6 +56,7 @@ public class QuestWinTests
         f.Seconds(2.5f);
         Assert.True(progress.allowRotate);
         Assert.True(progress.rotationCam!.activeSelf);
+        Assert.True(f.qm.GetComponent<AudioSource>()!.isPlaying);
         Assert.False(f.hud.activeSelf);
         f.Seconds(5f);
         Assert.False(progress.allowRotate);

@@ -94,6 +94,7 @@ sealed class GameFixture : IDisposable
         manager.AddComponent<Tranformation>();
         manager.AddComponent<watchvideo>();
         manager.AddComponent<AudioSource>();
+        qm.successSound = new AudioClip("success", new float[Synth.SampleRate]);
         dogsactive dogs = manager.AddComponent<dogsactive>();
 
         hero = new SceneObject("Hero") { tag = "Player" };
