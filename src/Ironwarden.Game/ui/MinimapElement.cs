@@ -8,10 +8,10 @@ public sealed class MinimapElement : Component
 {
     public Camera? minimapCamera;
 
-    public override void Start() => minimapCamera ??= SceneObject.FindWithTag("MinimapCamera")?.GetComponent<Camera>();
-
     public override void Update()
     {
+        // The minimap may be hidden when the icon starts; it is found once it shows.
+        minimapCamera ??= SceneObject.FindWithTag("MinimapCamera")?.GetComponent<Camera>();
         if (minimapCamera is null) return;
         float s = minimapCamera.orthographicSize;
         transform.localScale = new Vector3(s / 5f, s / 10f, s / 5f);

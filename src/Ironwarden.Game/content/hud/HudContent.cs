@@ -20,13 +20,17 @@ public static class HudContent
         hud.AddComponent<Canvas>().sortingOrder = 10;
         CanvasScript canvasScript = hud.AddComponent<CanvasScript>();
         canvasScript.player = hero;
-        NewHealthBarC bars = hud.AddComponent<NewHealthBarC>();
+        // On the hero: its meals and the potion's trigger reach the bars there.
+        NewHealthBarC bars = hero.GetComponent<NewHealthBarC>() ?? hero.AddComponent<NewHealthBarC>();
         bars.player = hero;
-        qm.canvas = hud;
+        // The quest manager hides the play widgets behind its panels; the walk-through on the canvas runs on.
+        var play = new SceneObject("Play", hud.transform) { layer = hud.layer };
+        play.AddComponent<UIRect>().Stretch();
+        qm.canvas = play;
 
-        Minimap minimap = MinimapContent.Build(hud, hero, Heroes);
+        Minimap minimap = MinimapContent.Build(play, hero, Heroes);
         canvasScript.minimap = minimap.gameObject;
-        Button pause = PlayHud.Build(qm, canvasScript, bars, TargetNames(qm));
+        Button pause = PlayHud.Build(play, qm, canvasScript, bars, TargetNames(qm));
 
         (SceneObject controls, ControlPanel.Forms forms) = ControlPanel.Build(out SceneObject joystick);
         qm.CFPP = controls;

@@ -36,9 +36,8 @@ static partial class PlayHud
     };
 
     /// <summary>Builds the play HUD on the canvas script's canvas and returns its pause button.</summary>
-    public static Button Build(QuestManager qm, CanvasScript canvasScript, NewHealthBarC bars, IEnumerable<string> targetNames)
+    public static Button Build(SceneObject root, QuestManager qm, CanvasScript canvasScript, NewHealthBarC bars, IEnumerable<string> targetNames)
     {
-        SceneObject root = canvasScript.gameObject;
         canvasScript.health = Status(root, bars);
         canvasScript.panel = Targets(root, qm, targetNames);
         Countdown(root, qm);
