@@ -69,6 +69,7 @@ public sealed class Animator : Component
     public void SetLayerWeight(int layer, float weight)
     {
         if (LayerAt(layer) is { } l) l.weight = Mathf.Clamp01(weight);
+        else if (reportedMissing.Add($"layer {layer}")) DebugLog.Write($"Animator on '{gameObject.name}' has no layer {layer}");
     }
 
     public int GetLayerIndex(string name) => controllerValue.GetLayerIndex(name);

@@ -134,12 +134,12 @@ public sealed class ClipAnimation : Component
         if (byName.TryGetValue(name, out AnimationState? s)) s.time = 0f;
     }
 
-    public override void OnEnable() => autoPlayPending = playAutomatically;
+    public override void OnEnable() => autoPlayPending = true;
 
     public override void Update()
     {
         // The first frame after activation, once whoever added this has set its clips.
-        if (autoPlayPending && clip is not null && byName.ContainsKey(clip.name)) Play(clip.name);
+        if (autoPlayPending && playAutomatically && clip is not null && byName.ContainsKey(clip.name)) Play(clip.name);
         autoPlayPending = false;
 
         float dt = Time.deltaTime;

@@ -33,7 +33,6 @@ public sealed class InputState
 
     /// <summary>This frame's snapshot as the source reported it, before any UI capture.</summary>
     public InputSnapshot Current => current;
-    public InputSnapshot Previous => previous;
 
     internal void BeginFrame(float unscaledDelta)
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ironwarden.Engine;
 
 /// <summary>A colour with float channels, normally 0..1. Multiplying two colours tints one by the other.</summary>
@@ -19,7 +17,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
     public static Color operator *(Color x, float k) => new(x.r * k, x.g * k, x.b * k, x.a * k);
-    public static Color operator +(Color x, Color y) => new(x.r + y.r, x.g + y.g, x.b + y.b, x.a + y.a);
 
     public static Color Lerp(Color x, Color y, float t)
     {
@@ -28,8 +25,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     }
 
     public Color WithAlpha(float alpha) => this with { a = alpha };
-
-    public Vector4 ToVector4() => new(r, g, b, a);
 
     public static implicit operator Color(Color32 c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
 }

@@ -1,7 +1,5 @@
 namespace Ironwarden.Engine;
 
-public enum LightType { Directional, Point }
-
 /// <summary>
 /// A light. A directional light shines along its transform's forward (+Z) everywhere; a point light
 /// shines from its position out to <see cref="range"/> metres.
@@ -12,7 +10,6 @@ public sealed class Light : Component
     public Color color { get; set; } = Color.white;
     public float intensity { get; set; } = 1f;
     public float range { get; set; } = 10f;
-    public bool shadows { get; set; }
 
     public override void OnEnable() => gameObject.world.rendering.lights.Add(this);
     public override void OnDisable() => gameObject.world.rendering.lights.Remove(this);

@@ -54,7 +54,7 @@ public sealed class ParticleEmitter : Component
     public int particleCount => live.Count;
 
     /// <summary>True from <see cref="Play"/> until stopped, or for a burst until its last particle has died.</summary>
-    public bool isPlaying => emitting || autoPlayPending || (!loop && live.Count > 0);
+    public bool isPlaying => emitting || (autoPlayPending && playOnAwake) || (!loop && live.Count > 0);
 
     public void Play()
     {
@@ -107,7 +107,7 @@ public sealed class ParticleEmitter : Component
     {
         gameObject.world.rendering.emitters.Add(this);
         // Wait for the first update: whoever added the emitter sets it up first.
-        autoPlayPending = playOnAwake;
+        autoPlayPending = true;
     }
 
     public override void OnDisable()
@@ -120,7 +120,8 @@ public sealed class ParticleEmitter : Component
 
     public override void Update()
     {
-        if (autoPlayPending) Play();
+        if (autoPlayPending && playOnAwake) Play();
+        autoPlayPending = false;
         float dt = Time.deltaTime;
         if (emitting && rate > 0f)
         {

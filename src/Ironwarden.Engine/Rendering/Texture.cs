@@ -1,7 +1,5 @@
 namespace Ironwarden.Engine;
 
-public enum FilterMode { Point, Bilinear }
-
 /// <summary>
 /// An RGBA image made in code (or decoded by the host). Pixels are stored row by row, top row first.
 /// <see cref="id"/> never changes and <see cref="version"/> grows with every <see cref="Apply"/>, so the
@@ -45,6 +43,20 @@ public sealed class Texture
         if ((uint)x >= (uint)width || (uint)y >= (uint)height)
             throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside {width} x {height} texture '{name}'");
         return y * width + x;
+    }
+
+    /// <summary>
+    /// Turns the bytes of a PNG or JPEG file into a texture. The desktop host sets it; without one (headless)
+    /// decoding gives null. It may return null for bytes it cannot read.
+    /// </summary>
+    public static Func<byte[], Texture?>? imageDecoder { get; set; }
+
+    /// <summary>A texture from downloaded image bytes, or null when they cannot be decoded here.</summary>
+    public static Texture? Decode(byte[] bytes, string name = "")
+    {
+        Texture? t = imageDecoder?.Invoke(bytes);
+        if (t is not null) t.name = name;
+        return t;
     }
 
     public override string ToString() => $"Texture '{name}' {width}x{height}";

@@ -8,8 +8,7 @@ namespace Ironwarden.Engine;
 public sealed class LiveSet<T> where T : Component
 {
     readonly List<T> items = new();
-    readonly Dictionary<T, int> slots = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<T, long> serials = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<T, (int slot, long serial)> members = new(ReferenceEqualityComparer.Instance);
     long nextSerial;
 
     public IReadOnlyList<T> Items => items;
@@ -17,26 +16,24 @@ public sealed class LiveSet<T> where T : Component
 
     internal void Add(T c)
     {
-        if (slots.ContainsKey(c)) return;
-        slots[c] = items.Count;
+        if (members.ContainsKey(c)) return;
+        members[c] = (items.Count, nextSerial++);
         items.Add(c);
-        serials[c] = nextSerial++;
     }
 
     internal void Remove(T c)
     {
-        if (!slots.Remove(c, out int slot)) return;
-        serials.Remove(c);
+        if (!members.Remove(c, out var member)) return;
         int last = items.Count - 1;
-        if (slot != last)
+        if (member.slot != last)
         {
             T moved = items[last];
-            items[slot] = moved;
-            slots[moved] = slot;
+            items[member.slot] = moved;
+            members[moved] = (member.slot, members[moved].serial);
         }
         items.RemoveAt(last);
     }
 
     /// <summary>When the component joined; later members sort above earlier ones of the same rank.</summary>
-    public long SerialOf(T c) => serials.TryGetValue(c, out long s) ? s : -1;
+    public long SerialOf(T c) => members.TryGetValue(c, out var member) ? member.serial : -1;
 }

@@ -66,6 +66,7 @@ public sealed class World : IDisposable
     public readonly ScreenState screen = new();
     public readonly RenderRegistry rendering = new();
     public readonly UIEventSystem ui;
+    public readonly AudioMixerState audio = new();
     internal readonly RoutineScheduler routines;
     internal readonly SceneDirector scenes;
     internal readonly PhysicsWorld physics;

@@ -127,6 +127,9 @@ public class AnimatorTests
         Assert.Equal("climb", animator.GetCurrentStateName(rope));
         Assert.Equal(1f, animator.GetLayerWeight(rope));
         Assert.Equal(rope, animator.GetLayerIndex("Rope"));
+
+        animator.SetLayerWeight(3, 1f);
+        Assert.Single(world.log.Lines, l => l.Contains("no layer 3"));
     }
 
     [Fact]

@@ -107,6 +107,7 @@ public class TouchControlsTests
             ("end Move_Turn_Joystick1", Vector2.Zero),
         }, listener.reports);
         Assert.Equal(Vector2.Zero, panel.joystick.axis);
+        Assert.Empty(f.world.log.Exceptions);
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public class GuiTests
 
         Assert.Equal(new[] { 3 }, menu.clickedOnFrames);
         Assert.Equal((0, 0, 0), (f.game.mouseDowns, f.game.mouseUps, f.game.fireDowns));
+        Assert.Empty(f.world.log.Exceptions);
     }
 
     [Fact]

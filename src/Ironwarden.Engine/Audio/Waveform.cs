@@ -1,0 +1,3 @@
+namespace Ironwarden.Engine;
+
+public enum Waveform { Sine, Square, Triangle, Saw }

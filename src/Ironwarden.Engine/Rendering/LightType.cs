@@ -1,0 +1,3 @@
+namespace Ironwarden.Engine;
+
+public enum LightType { Directional, Point }
