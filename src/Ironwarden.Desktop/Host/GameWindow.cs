@@ -84,8 +84,7 @@ sealed class GameWindow : IDisposable
 
             input.state.CopyTo(previous);
             poller.Read(input.state);
-            input.state.cursorLocked = cursor.isLocked;
-            input.state.pointerOverUi = world.ui.isPointerOverUI;
+            input.BeginFrame(world, cursor.isLocked);
 
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.visible = !overlay.visible;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
