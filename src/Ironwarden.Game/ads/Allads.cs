@@ -1,0 +1,27 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>
+/// The single ad component that lives across scenes. This build has no advertising service yet, so each
+/// request is only logged as not shown.
+/// </summary>
+public sealed class Allads : Component
+{
+    public static Allads? instance;
+
+    public override void Awake()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        SceneObject.DontDestroyOnLoad(gameObject);
+    }
+
+    public void VideoNetworkAd() => NotShown("video network interstitial");
+
+    static void NotShown(string ad) => DebugLog.Write($"Ad not shown: {ad} (no advertising service in this build)");
+}
