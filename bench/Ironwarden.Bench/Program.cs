@@ -1,1 +1,12 @@
-namespace Ironwarden.Bench; static class Program { static void Main() { } }
+namespace Ironwarden.Bench;
+
+/// <summary>Runs the benchmark sections named on the command line (--physics, ...), or all of them.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        bool all = args.Length == 0;
+        if (all || Array.IndexOf(args, "--physics") >= 0) PhysicsFrameBench.Run();
+        return 0;
+    }
+}

@@ -3,8 +3,8 @@ using Ironwarden.Engine;
 namespace Ironwarden.Game;
 
 /// <summary>
-/// The single ad component that lives across scenes. This build has no advertising service yet, so each
-/// request is only logged as not shown.
+/// The single ad component that lives across scenes: one operation per kind of advertisement. This build
+/// has no advertising service, so each request is only logged as not shown.
 /// </summary>
 public sealed class Allads : Component
 {
@@ -21,7 +21,9 @@ public sealed class Allads : Component
         SceneObject.DontDestroyOnLoad(gameObject);
     }
 
+    public void AdmobInt() => NotShown("AdMob interstitial");
+
     public void VideoNetworkAd() => NotShown("video network interstitial");
 
-    static void NotShown(string ad) => DebugLog.Write($"Ad not shown: {ad} (no advertising service in this build)");
+    static void NotShown(string ad) => DebugLog.Write($"no advertisement service on the desktop: no {ad}");
 }

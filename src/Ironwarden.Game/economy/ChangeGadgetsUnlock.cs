@@ -3,14 +3,19 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>The single unlock pop-up that lives across scenes and announces the gadget a won quest unlocked.</summary>
+/// <summary>The pop-up that announces the gadgets a won quest unlocks; one instance lives across scenes.</summary>
 public sealed class ChangeGadgetsUnlock : Component
 {
     public static ChangeGadgetsUnlock? instance;
 
-    public List<SceneObject> UnlockedObjects_Images = new();
+    /// <summary>One notice per unlockable entry: hero type 1, heads 1 and 2, clothes 1 and 2, weapons 1 to 4.</summary>
+    public List<SceneObject?> UnlockedObjects_Images = new();
+
     public SceneObject? UnlockedText;
+
+    /// <summary>The scene object whose canvas shows the pop-up.</summary>
     public SceneObject? MainCanvas;
+
     public int number;
     public int levelnumber;
 
@@ -25,7 +30,7 @@ public sealed class ChangeGadgetsUnlock : Component
         SceneObject.DontDestroyOnLoad(gameObject);
     }
 
-    public override void Start() => SetCanvas(false);
+    public override void Start() => ShowCanvas(false);
 
     public void UnlockedObjects(int Number, int LevelNumber)
     {
@@ -37,20 +42,23 @@ public sealed class ChangeGadgetsUnlock : Component
     IEnumerator OffCanvas(int Number, int LevelNumber)
     {
         yield return Wait.Seconds(1f);
+        // The home action destroys the canvas; then nothing is shown and the notice stays due.
         if (!MainCanvas.Exists()) yield break;
-        // A level already announced shows nothing: its old notice would only come back.
-        if (SettingsStore.GetInt("UnlockedObjects") >= LevelNumber) yield break;
-        SetCanvas(true);
-        SettingsStore.SetInt("UnlockedObjects", LevelNumber);
-        if (Number >= 0 && Number < UnlockedObjects_Images.Count) BringToFront(UnlockedObjects_Images[Number]);
-        UnlockedText?.SetActive(true);
+        ShowCanvas(true);
+        if (SettingsStore.GetInt("UnlockedObjects") < LevelNumber)
+        {
+            SettingsStore.SetInt("UnlockedObjects", LevelNumber);
+            BringToFront(UnlockedObjects_Images.At(Number));
+            UnlockedText?.SetActive(true);
+        }
         yield return Wait.Seconds(3f);
-        SetCanvas(false);
+        ShowCanvas(false);
     }
 
     /// <summary>Earlier notices stay shown under the newest, so the newest must be drawn last.</summary>
-    static void BringToFront(SceneObject notice)
+    static void BringToFront(SceneObject? notice)
     {
+        if (notice is null) return;
         notice.SetActive(true);
         Transform? parent = notice.transform.parent;
         if (parent is null) return;
@@ -58,8 +66,9 @@ public sealed class ChangeGadgetsUnlock : Component
         notice.transform.SetParent(parent, false);
     }
 
-    void SetCanvas(bool on)
+    void ShowCanvas(bool on)
     {
-        if (MainCanvas.Exists() && MainCanvas!.GetComponent<Canvas>() is { } canvas) canvas.enabled = on;
+        Canvas? canvas = MainCanvas.Exists() ? MainCanvas!.GetComponent<Canvas>() : null;
+        if (canvas is not null) canvas.enabled = on;
     }
 }

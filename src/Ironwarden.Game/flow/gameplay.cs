@@ -10,8 +10,12 @@ namespace Ironwarden.Game;
 /// </summary>
 public sealed class gameplay : Component
 {
+    /// <summary>The chosen hero or vehicle, 0 to 3; the gameplay scene indexes its hero lists with it.</summary>
     public static int count;
+
+    /// <summary>Which failure panel comes next: 0 the game-over panel, 1 the offer to skip the quest.</summary>
     public static int skipCounter;
+
     public static string weapon = "Hammer";
 
     public List<SceneObject> bikes = new();
