@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ironwarden.Desktop.Audio;
 using Ironwarden.Desktop.Input;
 using Ironwarden.Desktop.Rendering;
 using Ironwarden.Desktop.Settings;
@@ -54,6 +55,7 @@ sealed class GameWindow : IDisposable
         using var textures = new TextureCache();
         using var fonts = new FontCache();
         using var scene = new SceneRenderer(textures);
+        using var audio = AudioOutput.Open(world.log.Add);
         var draw = new ScreenDraw(fonts);
         var canvases = new CanvasPainter(draw, textures);
         var gui = new GuiPainter(draw, textures);
@@ -109,6 +111,8 @@ sealed class GameWindow : IDisposable
             world.screen.width = input.state.screenWidth;
             world.screen.height = input.state.screenHeight;
             world.Step(realDelta);
+            KeepSettingsThroughReset(world, settings, bindings, frames);
+            audio.Update(world, settings);
             cursor.Apply(world.input.cursorLockState, world.input.cursorVisible, settingsScreen.isOpen);
 
             double renderStart = clock.Elapsed.TotalMilliseconds;
@@ -140,6 +144,18 @@ sealed class GameWindow : IDisposable
 
         Report(world, frames, times, stats);
         return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The game's progress reset deletes every key; the player's display, sound and key settings are not
+    /// progress, so they are written back from memory.
+    /// </summary>
+    static void KeepSettingsThroughReset(World world, HostSettings settings, BindingTable bindings, int frames)
+    {
+        if (world.store.HasKey(HostSettings.SavedMarker)) return;
+        settings.Save(world.store);
+        bindings.Save(world.store);
+        if (frames > 0) world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
     }
 
     void ApplyDisplay(HostSettings s)

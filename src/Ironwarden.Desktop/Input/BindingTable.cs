@@ -4,11 +4,11 @@ namespace Ironwarden.Desktop.Input;
 
 /// <summary>
 /// The one table of what holds each action on the desktop. The input mapper reads it, the settings screen
-/// shows and changes it, and it lives in the settings store as "settings.bind." + the action's id.
+/// shows and changes it, and it lives in the settings store as "host.bind." + the action's id.
 /// </summary>
 sealed class BindingTable
 {
-    public const string KeyPrefix = "settings.bind.";
+    public const string KeyPrefix = "host.bind.";
 
     public static readonly BindingAction[] Actions =
     {
