@@ -10,6 +10,7 @@ public static class GameScenes
     static readonly (string name, Action build)[] all =
     {
         ("EngineDemo", EngineDemoScene.Build),
+        (CrazyLevelScene.Name, CrazyLevelScene.Build),
     };
 
     public static IEnumerable<string> Names => all.Select(s => s.name);

@@ -36,7 +36,15 @@ public sealed class dogsactive : Component
         if (input is not null) input.mainModel = MainModel;
     }
 
-    public void enableComponents() => joysticks?.SetActive(true);
+    /// <summary>
+    /// Shows the joystick, and the camera rig too: the quest's opening hides the rig, and nothing else would
+    /// bring the walker's camera back. In a flying or driving form the rig stays hidden.
+    /// </summary>
+    public void enableComponents()
+    {
+        joysticks?.SetActive(true);
+        if (GetComponent<Tranformation>()?.flying != true && germanshepherds.Exists() && germanshepherds!.activeInHierarchy) cams?.SetActive(true);
+    }
 
     public void disableComponents()
     {

@@ -12,6 +12,7 @@ sealed class HoundPose : Component
 {
     public HoundParts? parts;
     public Animator? animator;
+    public ClipAnimation? clips;
 
     /// <summary>Where the speed is read from: the object that walks.</summary>
     public Transform? mover;
@@ -20,6 +21,12 @@ sealed class HoundPose : Component
     float phase;
     float flinch;
     Vector3 bodyRest;
+    float roll;
+
+    bool Playing(string clip) => clips is not null && clips.IsPlaying(clip);
+
+    bool Dodging => Playing(HoundAnimations.DodgeForward.name) || Playing(HoundAnimations.DodgeLeft.name)
+        || Playing(HoundAnimations.DodgeRight.name) || Playing(HoundAnimations.DodgeBack.name);
 
     public override void Start()
     {
@@ -40,7 +47,7 @@ sealed class HoundPose : Component
             speed = Vec.Flat(mover.position - lastPosition).Length() / dt;
             lastPosition = mover.position;
         }
-        string state = animator.currentStateName;
+        string state = Playing(HoundAnimations.Eat) ? "eat" : Dodging ? "dodge" : animator.currentStateName;
         bool running = animator.GetBool("run") || speed > 0.5f;
         phase += dt * (running ? 2f + Math.Min(speed, 10f) * 0.9f : 1.5f);
         flinch = Math.Max(0f, flinch - dt);
@@ -57,6 +64,9 @@ sealed class HoundPose : Component
                 headPitch = -15f;
                 bob = 0.35f;
                 tail = MathF.Sin(phase * 6f) * 35f;
+                break;
+            case "dodge":
+                roll += dt * 720f;
                 break;
             case "eat":
                 headPitch = 45f + MathF.Sin(phase * 8f) * 8f;
@@ -76,9 +86,10 @@ sealed class HoundPose : Component
                 break;
         }
         if (flinch > 0f) bodyPitch -= flinch * 60f;
+        if (state != "dodge") roll = 0f;
 
         parts.body.localPosition = bodyRest + new Vector3(0f, bob, -flinch * 0.6f);
-        parts.body.localRotation = Quat.Euler(bodyPitch, 0f, 0f);
+        parts.body.localRotation = Quat.Euler(bodyPitch, 0f, roll);
         parts.head.localRotation = Quat.Euler(headPitch, 0f, 0f);
         parts.tail.localRotation = Quat.Euler(0f, tail, 0f);
         float tuck = state == "S_Jump_standing" ? 50f : 0f;

@@ -70,7 +70,8 @@ static class OutskirtsBuilder
         float r = 55f;
         for (float a = -r; a < r; a += 10f)
         {
-            FencePiece(m, farm, f + new Vector3(a + 5f, 0f, -r), 0f);
+            // The gate faces the road from home.
+            if (a + 5f is not (-20f or -10f)) FencePiece(m, farm, f + new Vector3(a + 5f, 0f, -r), 0f);
             FencePiece(m, farm, f + new Vector3(a + 5f, 0f, r + 8f), 0f);
             if (MathF.Abs(a + 5f) > 8f) FencePiece(m, farm, f + new Vector3(-r, 0f, a + 5f), 90f);
             FencePiece(m, farm, f + new Vector3(r, 0f, a + 5f), 90f);

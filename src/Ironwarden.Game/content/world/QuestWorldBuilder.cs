@@ -36,7 +36,8 @@ static class QuestWorldBuilder
         ("zone7enemies", "Robber", 3, Quests[6].point),
         ("zone8enemies", "Panther", 2, Quests[7].point),
         ("zone9enemies", "", 0, Quests[8].point),
-        ("zone10enemies", "Drone", 4, Quests[9].point),
+        // The drones come with the flying form; the group stands ready over the city.
+        ("zone10enemies", "", 0, Quests[9].point),
         ("freeQuestenemies", "Wolf", 5, WorldLayout.Farm + new Vector3(-20f, 0f, -30f)),
     };
 
@@ -56,7 +57,7 @@ static class QuestWorldBuilder
     };
 
     /// <summary>Builds the zone groups and sets the quest manager's references to the quest world.</summary>
-    public static void Build(WorldMaterials m, QuestManager qm, CollectionQuest chain, Func<string, Vector3, Transform, SceneObject> enemy)
+    public static void Build(WorldMaterials m, QuestManager qm, CollectionQuest chain)
     {
         Transform root = WorldKit.Group("QuestWorld").transform;
         var groups = new Dictionary<string, SceneObject>();
@@ -64,9 +65,9 @@ static class QuestWorldBuilder
         {
             SceneObject group = WorldKit.Group(name, root);
             groups[name] = group;
-            for (int i = 0; i < count; i++) enemy(kind, Around(at, i, count), group.transform);
+            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Around(at, i, count), group.transform);
         }
-        for (int i = 0; i < ParkBears.count; i++) enemy(ParkBears.kind, Around(ParkBears.at, i, ParkBears.count), groups["zone6enemies"].transform);
+        for (int i = 0; i < ParkBears.count; i++) CreatureTemplates.Make(ParkBears.kind, Around(ParkBears.at, i, ParkBears.count), groups["zone6enemies"].transform);
         qm.zone1enemies = groups["zone1enemies"];
         qm.zone2enemies = groups["zone2enemies"];
         qm.zone3enemies = groups["zone3enemies"];
