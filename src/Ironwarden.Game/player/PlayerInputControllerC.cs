@@ -146,9 +146,10 @@ public sealed class PlayerInputControllerC : Component
     void Controls()
     {
         bool eat = Input.GetKeyDown(eatKey) || TouchControls.GetButtonDown("Eat");
-        if (eat && eats && chosenFood.Exists() && questM?.Eat?.activeSelf == true)
+        // The eat prompt shows while food is in reach; a scene without the prompt eats whenever food was reached.
+        if (eat && eats && chosenFood.Exists() && questM?.Eat?.activeSelf != false)
         {
-            questM.Eatbar();
+            questM?.Eatbar();
             mainModel?.GetComponent<ClipAnimation>()?.Play(EatingAnim);
             StartRoutine(Eating());
         }

@@ -62,7 +62,8 @@ static class CityBuilder
         }
         for (int i = 0; i < 8; i++)
         {
-            float a = i * MathF.PI / 4f;
+            // Half a step round, so no tree stands before the stalls.
+            float a = (i + 0.5f) * MathF.PI / 4f;
             var at = new Vector3(MathF.Cos(a) * 15f, 0f, MathF.Sin(a) * 15f);
             Tree(m, city, at + new Vector3(0f, Kerb, 0f), 5f, m.leaves);
         }

@@ -52,7 +52,7 @@ static class QuestWorldBuilder
 
     public static readonly Vector3[] FoodPoints =
     {
-        new(-12f, 0.2f, 15f), new(0f, 0.2f, 15f), new(12f, 0.2f, 15f),
+        new(11f, 0.2f, 14f), new(0f, 0.2f, 13.5f), new(-11f, 0.2f, 14f),
         WorldLayout.Home + new Vector3(6f, 0f, -6f), WorldLayout.Home + new Vector3(-5f, 0f, -8f),
     };
 
