@@ -10,7 +10,7 @@ namespace Ironwarden.Game;
 /// in reach (<see cref="AIState.Pausing"/>), gives up beyond <see cref="lostSight"/> and walks back to where the
 /// chase began (<see cref="AIState.Patrol"/>). Hits make it flinch; skills are cast on request.
 /// </summary>
-public sealed class CombatAiC : Component
+public sealed class CombatAiC : Component, IWanderable
 {
     /// <summary>Seconds between two looks around while it has no target.</summary>
     const float SearchInterval = 0.25f;
@@ -249,4 +249,11 @@ public sealed class CombatAiC : Component
         AnimationClip? clip = walking ? movingAnimation : idleAnimation;
         if (clip is not null) mainModel?.GetComponent<ClipAnimation>()?.CrossFade(clip.name, 0.2f);
     }
+
+    AIState IWanderable.followState => followState;
+    SceneObject? IWanderable.mainModel => mainModel;
+    bool IWanderable.useAnimator => useAnimator;
+    Animator? IWanderable.animator => animator;
+    AnimationClip? IWanderable.movingAnimation => movingAnimation;
+    AnimationClip? IWanderable.idleAnimation => idleAnimation;
 }
