@@ -44,6 +44,20 @@ public class CombatAiTests
         Assert.InRange(Vec.Flat(ai.transform.position).Length(), 0f, 1f);
     }
 
+    [Fact]
+    public void A_calm_enemy_that_wandered_beyond_its_leash_walks_home()
+    {
+        using var a = new CombatArena();
+        var (ai, _) = Thug(a, Vector3.Zero);
+        a.Frames(1);
+        ai.transform.position = new Vector3(30f, 0f, 0f);
+        a.Frames(2);
+        Assert.Equal(AIState.Patrol, ai.followState);
+        a.Seconds(8f);
+        Assert.Equal(AIState.Idle, ai.followState);
+        Assert.InRange(Vec.Flat(ai.transform.position).Length(), 0f, 1f);
+    }
+
     [Theory]
     [InlineData("Nothing")]
     [InlineData("Enemy")]

@@ -8,7 +8,8 @@ namespace Ironwarden.Game;
 /// The combat package's enemy behaviour. Calm (<see cref="AIState.Idle"/>) until a fighter of the hero's side
 /// comes within <see cref="detectRange"/>; then it chases (<see cref="AIState.Moving"/>), stands and strikes when
 /// in reach (<see cref="AIState.Pausing"/>), gives up beyond <see cref="lostSight"/> and walks back to where the
-/// chase began (<see cref="AIState.Patrol"/>). Hits make it flinch; skills are cast on request.
+/// chase began (<see cref="AIState.Patrol"/>), as it does when it has wandered beyond its <see cref="leash"/>.
+/// Hits make it flinch; skills are cast on request.
 /// </summary>
 public sealed class CombatAiC : Component, IWanderable
 {
@@ -46,8 +47,11 @@ public sealed class CombatAiC : Component, IWanderable
     public bool attacking;
     /// <summary>Where it returns to when it gives up a chase.</summary>
     public Vector3 homePosition;
+    /// <summary>A calm enemy that has wandered this far from home walks back.</summary>
+    public float leash = 25f;
 
-    static readonly Collider[] found = new Collider[64];
+    // Wide enough that a crowded street does not push the hero out of the results.
+    static readonly Collider[] found = new Collider[256];
     float nextSearch;
     float lastAttack = float.NegativeInfinity;
     AIState shown = (AIState)(-1);
@@ -85,6 +89,7 @@ public sealed class CombatAiC : Component, IWanderable
         {
             followTarget = null;
             if (followState is AIState.Moving or AIState.Pausing) followState = AIState.Patrol;
+            if (followState == AIState.Idle && Vec.Flat(homePosition - transform.position).Length() > leash) followState = AIState.Patrol;
             if (Time.time >= nextSearch)
             {
                 nextSearch = Time.time + SearchInterval;
