@@ -30,6 +30,10 @@ public class CreatureTemplatesTests
         Assert.All(new[] { CreatureClips.Idle, CreatureClips.Walk, CreatureClips.Attack, CreatureClips.Hurt }, c => Assert.NotNull(clips.GetClip(c)));
         Assert.Equal(k.fighter, creature.GetComponent<CombatAiC>() is not null && creature.GetComponent<PatrollingAiC>() is not null && creature.GetComponent<MinimapIcon>() is not null);
         Assert.Equal(!k.fighter, creature.GetComponent<WeakAI>() is not null && creature.GetComponent<WeakPatrollingAI>() is not null);
+        AudioSource voice = creature.GetComponent<AudioSource>()!;
+        Assert.False(voice.isPlaying);
+        creature.SendMessage("Flinch", Vec.forward);
+        Assert.True(voice.isPlaying);
         // Settled on the floor by gravity.
         Assert.InRange(creature.transform.position.Y, -0.01f, 0.1f);
 

@@ -25,6 +25,8 @@ public sealed class CombatAiC : Component, IWanderable
     public AnimationClip? idleAnimation;
     public AnimationClip? attackAnimation;
     public AnimationClip? hurtAnimation;
+    /// <summary>Played on a hit that leaves it alive.</summary>
+    public AudioClip? hurtVoice;
     public Transform? attackPoint;
 
     public float detectRange = 12f;
@@ -206,6 +208,7 @@ public sealed class CombatAiC : Component, IWanderable
     public void Flinch(Vector3 dir)
     {
         if (stability) return;
+        if (hurtVoice is not null && (status is null || status.health > 0)) GetComponent<AudioSource>()?.PlayOneShot(hurtVoice);
         cancelAttack = true;
         knock = Vec.Flat(dir).LengthSquared() > 0f ? Vector3.Normalize(Vec.Flat(dir)) : -transform.forward;
         StartRoutine(KnockBack());
