@@ -7,7 +7,7 @@ namespace Ironwarden.Game;
 /// <see cref="moveDuration"/> seconds in a new random heading. It only moves and counts time while the
 /// behaviour <see cref="ai"/> on the same object is <see cref="AIState.Idle"/>.
 /// </summary>
-public abstract class Wandering<TAi> : Component where TAi : Component
+public abstract class Wandering<TAi> : Component where TAi : Component, IWanderable
 {
     public float speed = 4f;
     public TAi? ai;
@@ -24,23 +24,25 @@ public abstract class Wandering<TAi> : Component where TAi : Component
 
     CharacterController? controller;
 
-    protected abstract AIState FollowState(TAi behaviour);
-
-    /// <summary>Takes the model, animation mode, clips and (in animator mode) the animator of the behaviour.</summary>
-    protected abstract void CopyFrom(TAi behaviour);
-
     public override void Start()
     {
         controller = GetComponent<CharacterController>();
         ai = GetComponent<TAi>();
-        if (ai is not null) CopyFrom(ai);
+        if (ai is not null)
+        {
+            mainModel = ai.mainModel;
+            useAnimator = ai.useAnimator;
+            movingAnimation = ai.movingAnimation;
+            idleAnimation = ai.idleAnimation;
+            if (useAnimator) animator = ai.animator;
+        }
         mainModel ??= gameObject;
         if (!useAnimator) animator = mainModel.GetComponent<Animator>();
     }
 
     public override void Update()
     {
-        if (ai is null || FollowState(ai) != AIState.Idle) return;
+        if (ai is null || ai.followState != AIState.Idle) return;
         float dt = Time.deltaTime;
         if (state == 1) controller?.Move(transform.forward * (speed * dt));
         if (state == 0 && wait >= idleDuration)

@@ -8,7 +8,7 @@ namespace Ironwarden.Game;
 /// A creature that does not fight: when the hero or an enemy comes near it turns and runs for a few seconds,
 /// then stops and turns back; a hit makes it flinch and knocks it back.
 /// </summary>
-public sealed class WeakAI : Component
+public sealed class WeakAI : Component, IWanderable
 {
     public SceneObject? mainModel;
     public Transform? followTarget;
@@ -180,4 +180,11 @@ public sealed class WeakAI : Component
     {
         if (controller is not null) controller.Move(motion);
     }
+
+    AIState IWanderable.followState => followState;
+    SceneObject? IWanderable.mainModel => mainModel;
+    bool IWanderable.useAnimator => useAnimator;
+    Animator? IWanderable.animator => animator;
+    AnimationClip? IWanderable.movingAnimation => movingAnimation;
+    AnimationClip? IWanderable.idleAnimation => idleAnimation;
 }

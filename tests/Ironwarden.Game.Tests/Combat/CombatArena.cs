@@ -46,6 +46,25 @@ sealed class CombatArena : IDisposable
 
     public SceneObject Creature(string kind, Vector3 at) => CreatureTemplates.Make(kind, at)!;
 
+    /// <summary>A bare fighter of some side: a capsule with a character controller and a status.</summary>
+    public static StatusC Body(string name, string tag, Vector3 at)
+    {
+        var obj = new SceneObject(name) { tag = tag };
+        obj.transform.position = at;
+        obj.AddComponent<CharacterController>().center = new Vector3(0f, 1f, 0f);
+        return obj.AddComponent<StatusC>();
+    }
+
+    /// <summary>A weak creature facing north with its model as a child, as the content builds them.</summary>
+    public static WeakAI Weak(Vector3 at)
+    {
+        StatusC status = Body("Sheep", "Animal", at);
+        var model = new SceneObject("Model", status.transform);
+        WeakAI ai = status.gameObject.AddComponent<WeakAI>();
+        ai.mainModel = model;
+        return ai;
+    }
+
     public void Frames(int n)
     {
         for (int i = 0; i < n; i++) world.Step(GameFixture.Frame);

@@ -65,7 +65,16 @@ public static class CreatureModel
         Part(neck, "Neck", MeshShape.Sphere, new Vector3(0f, 0f, 0f), new Vector3(W * 0.55f, H * 0.6f, hs * 0.9f), k.coat);
         Part(neck, "Head", MeshShape.Sphere, headAt, new Vector3(hs, hs * 0.9f, hs), k.coat);
         Vector3 snoutAt = headAt + new Vector3(0f, -hs * 0.12f, hs * 0.4f + k.snoutLength * 0.5f);
-        Part(neck, "Snout", MeshShape.Box, snoutAt, new Vector3(hs * 0.55f, hs * 0.4f, k.snoutLength + hs * 0.2f), k.belly);
+        if (k.scutes)
+        {
+            // Long jaws: a dark upper one over a pale lower one.
+            Part(neck, "Snout", MeshShape.Box, snoutAt + new Vector3(0f, hs * 0.08f, 0f), new Vector3(hs * 0.6f, hs * 0.2f, k.snoutLength + hs * 0.2f), k.coat);
+            Part(neck, "Jaw", MeshShape.Box, snoutAt - new Vector3(0f, hs * 0.1f, hs * 0.05f), new Vector3(hs * 0.52f, hs * 0.14f, k.snoutLength + hs * 0.1f), k.belly);
+        }
+        else
+        {
+            Part(neck, "Snout", MeshShape.Box, snoutAt, new Vector3(hs * 0.55f, hs * 0.4f, k.snoutLength + hs * 0.2f), k.belly);
+        }
         Part(neck, "Nose", MeshShape.Sphere, snoutAt + new Vector3(0f, hs * 0.1f, k.snoutLength * 0.5f + hs * 0.1f), new Vector3(hs * 0.22f, hs * 0.16f, hs * 0.14f), k.dark);
         Eyes(neck, headAt + new Vector3(0f, hs * 0.15f, hs * 0.38f), hs * 0.28f, hs * 0.16f, k.iris ?? EyeWhite);
         Ears(k, neck, headAt, hs);
@@ -94,8 +103,8 @@ public static class CreatureModel
             float z = (i < 2 ? 1f : -1f) * L * 0.3f;
             Transform hip = Pivot(i < 2 ? "FrontLeg" : "BackLeg", model, new Vector3(x, k.legLength, z));
             Part(hip, "Leg", MeshShape.Cylinder, new Vector3(0f, -k.legLength * 0.5f, 0f), new Vector3(k.legThickness, k.legLength, k.legThickness), k.coat);
-            Part(hip, "Paw", MeshShape.Box, new Vector3(0f, -k.legLength + k.legThickness * 0.3f, k.legThickness * 0.2f),
-                new Vector3(k.legThickness * 1.2f, k.legThickness * 0.6f, k.legThickness * 1.5f), k.dark);
+            Part(hip, "Paw", MeshShape.Box, new Vector3(0f, -k.legLength + MathF.Min(k.legThickness * 0.25f, 0.04f), k.legThickness * 0.2f),
+                new Vector3(k.legThickness * 1.05f, MathF.Min(k.legThickness * 0.5f, 0.08f), k.legThickness * 1.3f), k.dark);
             legs.Add(hip);
         }
         // Diagonal pairs swing together: front-left with back-right.

@@ -70,6 +70,7 @@ public static class CreatureTemplates
         status.mainModel = pose.gameObject;
         status.deathBody = DeathBody(k);
         root.AddComponent<CharacterGravityC>();
+        root.AddComponent<AudioSource>().playOnAwake = false;
 
         if (k.fighter)
         {
@@ -82,6 +83,7 @@ public static class CreatureTemplates
             ai.detectRange = k.detectRange;
             ai.approachDistance = k.approachDistance;
             ai.attackDelay = k.attackDelay;
+            ai.hurtVoice = CreatureVoices.Hurt(k);
             Clips(clips, out ai.idleAnimation, out ai.movingAnimation, out ai.attackAnimation, out ai.hurtAnimation);
             root.AddComponent<PatrollingAiC>().speed = 1.6f;
             root.AddComponent<MinimapIcon>();
@@ -93,6 +95,7 @@ public static class CreatureTemplates
             ai.speed = k.speed;
             ai.detectRange = k.detectRange;
             ai.allowTurn = true;
+            ai.hurtVoice = CreatureVoices.Hurt(k);
             Clips(clips, out ai.idleAnimation, out ai.movingAnimation, out ai.attackAnimation, out ai.hurtAnimation);
             root.AddComponent<WeakPatrollingAI>().speed = 1.2f;
         }

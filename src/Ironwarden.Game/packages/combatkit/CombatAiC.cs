@@ -8,9 +8,10 @@ namespace Ironwarden.Game;
 /// The combat package's enemy behaviour. Calm (<see cref="AIState.Idle"/>) until a fighter of the hero's side
 /// comes within <see cref="detectRange"/>; then it chases (<see cref="AIState.Moving"/>), stands and strikes when
 /// in reach (<see cref="AIState.Pausing"/>), gives up beyond <see cref="lostSight"/> and walks back to where the
-/// chase began (<see cref="AIState.Patrol"/>). Hits make it flinch; skills are cast on request.
+/// chase began (<see cref="AIState.Patrol"/>), as it does when it has wandered beyond its <see cref="leash"/>.
+/// Hits make it flinch; skills are cast on request.
 /// </summary>
-public sealed class CombatAiC : Component
+public sealed class CombatAiC : Component, IWanderable
 {
     /// <summary>Seconds between two looks around while it has no target.</summary>
     const float SearchInterval = 0.25f;
@@ -24,6 +25,8 @@ public sealed class CombatAiC : Component
     public AnimationClip? idleAnimation;
     public AnimationClip? attackAnimation;
     public AnimationClip? hurtAnimation;
+    /// <summary>Played on a hit that leaves it alive.</summary>
+    public AudioClip? hurtVoice;
     public Transform? attackPoint;
 
     public float detectRange = 12f;
@@ -46,8 +49,11 @@ public sealed class CombatAiC : Component
     public bool attacking;
     /// <summary>Where it returns to when it gives up a chase.</summary>
     public Vector3 homePosition;
+    /// <summary>A calm enemy that has wandered this far from home walks back.</summary>
+    public float leash = 25f;
 
-    static readonly Collider[] found = new Collider[64];
+    // Wide enough that a crowded street does not push the hero out of the results.
+    static readonly Collider[] found = new Collider[256];
     float nextSearch;
     float lastAttack = float.NegativeInfinity;
     AIState shown = (AIState)(-1);
@@ -85,6 +91,7 @@ public sealed class CombatAiC : Component
         {
             followTarget = null;
             if (followState is AIState.Moving or AIState.Pausing) followState = AIState.Patrol;
+            if (followState == AIState.Idle && Vec.Flat(homePosition - transform.position).Length() > leash) followState = AIState.Patrol;
             if (Time.time >= nextSearch)
             {
                 nextSearch = Time.time + SearchInterval;
@@ -201,6 +208,7 @@ public sealed class CombatAiC : Component
     public void Flinch(Vector3 dir)
     {
         if (stability) return;
+        if (hurtVoice is not null && (status is null || status.health > 0)) GetComponent<AudioSource>()?.PlayOneShot(hurtVoice);
         cancelAttack = true;
         knock = Vec.Flat(dir).LengthSquared() > 0f ? Vector3.Normalize(Vec.Flat(dir)) : -transform.forward;
         StartRoutine(KnockBack());
@@ -249,4 +257,11 @@ public sealed class CombatAiC : Component
         AnimationClip? clip = walking ? movingAnimation : idleAnimation;
         if (clip is not null) mainModel?.GetComponent<ClipAnimation>()?.CrossFade(clip.name, 0.2f);
     }
+
+    AIState IWanderable.followState => followState;
+    SceneObject? IWanderable.mainModel => mainModel;
+    bool IWanderable.useAnimator => useAnimator;
+    Animator? IWanderable.animator => animator;
+    AnimationClip? IWanderable.movingAnimation => movingAnimation;
+    AnimationClip? IWanderable.idleAnimation => idleAnimation;
 }

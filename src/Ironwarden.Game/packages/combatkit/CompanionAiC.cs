@@ -3,7 +3,10 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>The combat package's companion behaviour: while <see cref="following"/>, it keeps near its master.</summary>
+/// <summary>
+/// The combat package's companion behaviour: while <see cref="following"/>, it keeps near its master
+/// (the hero tagged "Player" when no master is set).
+/// </summary>
 public sealed class CompanionAiC : Component
 {
     public bool following;
@@ -25,6 +28,7 @@ public sealed class CompanionAiC : Component
         bool walking = false;
         float dt = Time.deltaTime;
         Vector3 step = Vector3.Zero;
+        if (following && !master.Exists()) master = SceneObject.FindWithTag("Player")?.transform;
         if (following && master.Exists() && master!.gameObject.activeInHierarchy)
         {
             Vector3 to = Vec.Flat(master.position - transform.position);
