@@ -39,6 +39,8 @@ sealed class ScreenDraw
         Rlgl.CheckRenderBatchLimit((unit.Count - 2) * 3);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        // Begin drops the texture when the batch changes mode (after text, which draws quads): set it again.
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < unit.Count; i++)
         {

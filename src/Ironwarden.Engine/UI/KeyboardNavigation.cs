@@ -6,8 +6,8 @@ namespace Ironwarden.Engine;
 /// Moves a focus between the buttons and toggles of the topmost canvas that allows keyboard navigation:
 /// the arrow keys and a gamepad stick go to the nearest one that way, Tab and Shift+Tab step through them in
 /// drawing order, and Return presses the focused one. The first move only shows the focus. Moving the
-/// mouse over a button focuses it, so mouse and keyboard never show two. Hosts report a gamepad's d-pad
-/// and its A button as the arrow keys and Return.
+/// mouse over a button focuses it, so mouse and keyboard never show two. A host reports a gamepad's
+/// confirm button as the on-screen button "Submit".
 /// </summary>
 sealed class KeyboardNavigation
 {
@@ -18,6 +18,7 @@ sealed class KeyboardNavigation
 
     readonly List<NavigationTarget> targets = new();
     Vector2 lastStick;
+    bool submitBefore;
 
     public Selectable? selected { get; private set; }
 
@@ -51,8 +52,10 @@ sealed class KeyboardNavigation
             selected = targets[current].selectable;
         }
 
-        if (selected is not null && input.GetKeyDown(KeyCode.Return)) selected.Submit();
-        submitHeld = selected is not null && input.GetKey(KeyCode.Return);
+        bool submit = input.GetKey(KeyCode.Return) || input.Current.buttons.Contains("Submit");
+        if (selected is not null && submit && !submitBefore) selected.Submit();
+        submitBefore = submit;
+        submitHeld = selected is not null && submit;
     }
 
     void CollectTopCanvas(IReadOnlyList<NavigationTarget> all)

@@ -125,10 +125,11 @@ public class KeyboardNavigationTests
     }
 
     [Fact]
-    public void A_gamepad_stick_moves_once_per_push()
+    public void A_gamepad_stick_moves_once_per_push_and_its_confirm_button_presses()
     {
         using var f = new UiFixture();
-        Dictionary<string, Button> menu = Grid(f, Menu(f), new List<string>());
+        var clicked = new List<string>();
+        Dictionary<string, Button> menu = Grid(f, Menu(f), clicked);
         f.script.SetStick(new Vector2(0f, -0.9f));
         f.world.StepFrames(5);
         Assert.Same(menu["TopLeft"], f.world.ui.selected);
@@ -137,5 +138,8 @@ public class KeyboardNavigationTests
         f.script.SetStick(new Vector2(0f, -0.9f));
         f.world.StepFrames(5);
         Assert.Same(menu["BottomLeft"], f.world.ui.selected);
+        f.script.TapButton("Submit");
+        f.world.StepFrames(3);
+        Assert.Equal(new[] { "BottomLeft" }, clicked);
     }
 }
