@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Ironwarden.Engine;
 
 /// <summary>
-/// Moves a focus between the buttons and toggles of the topmost canvas that allows keyboard navigation:
-/// the arrow keys and a gamepad stick go to the nearest one that way, Tab and Shift+Tab step through them in
-/// drawing order, and Return presses the focused one. The first move only shows the focus. Moving the
+/// Moves a focus between the buttons and toggles of the canvases that allow keyboard navigation, but only
+/// those a click at their centre would reach: a dialog's veil or a lock drawn over a button keeps the focus
+/// off what lies under it, as it keeps the pointer off. The arrow keys and a gamepad stick go to the nearest
+/// one that way, Tab and Shift+Tab step through them in drawing order, and Return presses the focused one. The first move only shows the focus. Moving the
 /// mouse over a button focuses it, so mouse and keyboard never show two. A host reports a gamepad's
 /// confirm button as the on-screen button "Submit".
 /// </summary>
@@ -27,9 +28,11 @@ sealed class KeyboardNavigation
 
     public void Select(Selectable? selectable) => selected = selectable;
 
-    public void Update(InputState input, IReadOnlyList<NavigationTarget> all, Selectable? hovered, bool pointerMoved)
+    /// <param name="clickableAt">What a click at a point (top-left pixels) would press.</param>
+    public void Update(InputState input, IReadOnlyList<NavigationTarget> all, Func<Vector2, Selectable?> clickableAt, Selectable? hovered,
+        bool pointerMoved)
     {
-        CollectTopCanvas(all);
+        CollectReachable(all, clickableAt);
         int current = IndexOf(selected);
         if (current < 0) selected = null;
         if (pointerMoved && IndexOf(hovered) is var h and >= 0)
@@ -58,14 +61,11 @@ sealed class KeyboardNavigation
         submitHeld = selected is not null && submit;
     }
 
-    void CollectTopCanvas(IReadOnlyList<NavigationTarget> all)
+    void CollectReachable(IReadOnlyList<NavigationTarget> all, Func<Vector2, Selectable?> clickableAt)
     {
         targets.Clear();
-        if (all.Count == 0) return;
-        // Canvases are laid out bottom first, so the last target's canvas is the topmost: a dialog takes the focus.
-        Canvas top = all[^1].canvas;
         foreach (NavigationTarget t in all)
-            if (t.canvas == top) targets.Add(t);
+            if (clickableAt(t.screenRect.center) == t.selectable) targets.Add(t);
     }
 
     int IndexOf(Selectable? s)

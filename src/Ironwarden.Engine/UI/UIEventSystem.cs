@@ -79,7 +79,7 @@ public sealed class UIEventSystem
         }
 
         touch.Update(input, hoveredObject);
-        navigation.Update(input, layout.Navigables, HandlerOf(hit) as Selectable, input.PointerDelta != Vector2.Zero);
+        navigation.Update(input, layout.Navigables, ClickableAt, HandlerOf(hit) as Selectable, input.PointerDelta != Vector2.Zero);
         UpdateSelectionStates(hit);
     }
 
@@ -112,9 +112,12 @@ public sealed class UIEventSystem
         }
     }
 
-    UIDrawItem? HitAt(Vector2 pointer)
+    UIDrawItem? HitAt(Vector2 pointer) => TopHit(ToGui(pointer));
+
+    Selectable? ClickableAt(Vector2 topLeft) => HandlerOf(TopHit(topLeft)) as Selectable;
+
+    UIDrawItem? TopHit(Vector2 p)
     {
-        Vector2 p = ToGui(pointer);
         IReadOnlyList<UIDrawItem> hits = layout.Hits;
         for (int i = hits.Count - 1; i >= 0; i--)
             if (hits[i].screenRect.Contains(p)) return hits[i];

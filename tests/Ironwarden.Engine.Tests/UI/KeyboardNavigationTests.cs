@@ -70,7 +70,7 @@ public class KeyboardNavigationTests
     }
 
     [Fact]
-    public void A_canvas_without_navigation_ignores_the_keys_and_a_button_that_cannot_be_used_is_skipped()
+    public void A_canvas_without_navigation_ignores_the_keys_and_a_button_that_cannot_be_used_or_is_covered_is_skipped()
     {
         using var f = new UiFixture();
         var clicked = new List<string>();
@@ -83,11 +83,18 @@ public class KeyboardNavigationTests
         menu["TopRight"].interactable = false;
         Tap(f, KeyCode.DownArrow, KeyCode.RightArrow);
         Assert.Same(menu["BottomRight"], f.world.ui.selected);
+
+        // A picture drawn over a button (a lock) keeps the focus off it, as it keeps the pointer off.
+        var cover = new SceneObject("Lock", menu["BottomLeft"].transform.parent);
+        cover.AddComponent<UIRect>().Place(UIAnchor.BottomLeft, new Vector2(400f, 400f) - Size / 2f, Size);
+        cover.AddComponent<Image>();
+        Tap(f, KeyCode.LeftArrow);
+        Assert.Same(menu["TopLeft"], f.world.ui.selected);
         Assert.Equal(SelectionState.Normal, hud["TopRight"].state);
     }
 
     [Fact]
-    public void A_dialog_above_takes_the_focus_and_gives_it_back_when_it_closes()
+    public void A_dialog_with_a_veil_takes_the_focus_and_gives_it_back_when_it_closes()
     {
         using var f = new UiFixture();
         var clicked = new List<string>();
@@ -96,6 +103,9 @@ public class KeyboardNavigationTests
         Assert.Same(menu["BottomLeft"], f.world.ui.selected);
 
         Canvas dialog = Menu(f, 5);
+        var veil = new SceneObject("Veil", dialog.transform);
+        veil.AddComponent<UIRect>().Stretch();
+        veil.AddComponent<Image>();
         Button stay = f.Button(dialog, "Stay", new Vector2(640f, 360f), Size);
         stay.onClick.AddListener(() => dialog.enabled = false);
         Tap(f, KeyCode.DownArrow);
