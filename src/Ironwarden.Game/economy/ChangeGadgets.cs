@@ -26,7 +26,7 @@ public sealed class ChangeGadgets : Component
     public List<SceneObject> HeadObjects = new();
     public List<SceneObject> ClothesObjects = new();
     public List<SceneObject> WeaponsObjects = new();
-    public List<SceneObject> UnlockedObjects_Images = new();
+    public List<SceneObject?> UnlockedObjects_Images = new();
     public Text? scoretext;
     public AudioClip? clickAudio;
 
@@ -36,7 +36,7 @@ public sealed class ChangeGadgets : Component
         EnableCanvas();
         Player?.SetActive(true);
         if (!SettingsStore.HasKey("UnlockedObjects")) SettingsStore.SetInt("UnlockedObjects", -1);
-        foreach (SceneObject notice in UnlockedObjects_Images) notice.SetActive(false);
+        foreach (SceneObject? notice in UnlockedObjects_Images) notice?.SetActive(false);
         foreach (string key in new[] { "PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects" })
             if (!SettingsStore.HasKey(key)) SettingsStore.SetInt(key, 0);
         ShowOnly(HeadObjects, HeadCount);
@@ -127,7 +127,7 @@ public sealed class ChangeGadgets : Component
         Player?.SetActive(true);
         if (SettingsStore.GetInt("UnlockedObjects") >= LevelNumber) return;
         SettingsStore.SetInt("UnlockedObjects", LevelNumber);
-        if (Number >= 0 && Number < UnlockedObjects_Images.Count) UnlockedObjects_Images[Number].SetActive(true);
+        UnlockedObjects_Images.At(Number)?.SetActive(true);
     }
 
     void EnableCanvas()

@@ -35,6 +35,9 @@ public sealed class Modes : Component
 
     public void hideCnvFreeMode() => CnvFreeMode?.SetActive(false);
 
+    /// <summary>The relay answers only to a quest manager, so in the menu nothing follows.</summary>
+    public void watchVideo() => GetComponent<watchvideo>()?.watchVideo();
+
     public void hideLocker()
     {
         CnvFreeMode?.SetActive(false);
