@@ -32,6 +32,7 @@ public static class CrazyLevelScene
         manager.AddComponent<FreeQuests>();
         manager.AddComponent<FootprintSystem>();
         dogsactive dogs = manager.AddComponent<dogsactive>();
+        manager.AddComponent<TimedQuestStarter>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
         qm.players = new() { hero };
