@@ -27,6 +27,8 @@ public class HealthBarTests
     public void Power_and_stamina_are_read_as_hundredths()
     {
         using var f = new GameFixture(realHud: true);
+        // The controller fills stamina to its maximum when the scene starts.
+        f.Frames(1);
         f.hero.GetComponent<PlayerInputControllerC>()!.stamina = 40f;
         FindProgress().time = 25.0;
         f.Frames(1);
