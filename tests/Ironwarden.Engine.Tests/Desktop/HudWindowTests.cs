@@ -117,7 +117,8 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
     /// <summary>Presses and releases the left button over a point of the window (pixels from its top-left), a few frames apart.</summary>
     void Click(string xdotool, ShotWindow window, World world, Vector2 at)
     {
-        Xdotool(xdotool, $"search --sync --name \"{ShotWindow.Title}\" mousemove --window %1 {(int)at.X} {(int)at.Y}");
+        // Raised first: on a shared display another program's window may lie over this one.
+        Xdotool(xdotool, $"search --sync --name \"{ShotWindow.Title}\" windowraise %1 mousemove --window %1 {(int)at.X} {(int)at.Y}");
         window.Seconds(world, 0.1f);
         Xdotool(xdotool, "mousedown 1");
         window.Seconds(world, 0.1f);

@@ -14,7 +14,8 @@ namespace Ironwarden.Engine.Tests.Desktop;
 /// </summary>
 sealed class ShotWindow : IDisposable
 {
-    public const string Title = "Ironwarden HUD test";
+    /// <summary>Unique to this process, so that a search for the window finds no other.</summary>
+    public static readonly string Title = $"Ironwarden HUD test {Environment.ProcessId}";
 
     readonly TextureCache textures;
     readonly FontCache fonts;

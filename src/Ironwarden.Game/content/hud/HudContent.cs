@@ -62,13 +62,10 @@ public static class HudContent
     /// <summary>The hero's minimap icon, the target point's icon and bobbing pointer, and the quest arrow.</summary>
     static void MarkWorld(QuestManager qm, SceneObject hero)
     {
-        if (hero.GetComponent<MinimapIcon>() is null)
-        {
-            // The opening retags the hero before icons start, so its colour is set here.
-            MinimapIcon own = hero.AddComponent<MinimapIcon>();
-            own.color = MinimapIcon.ColorFor("Player");
-            own.rise = 2f;
-        }
+        // The opening retags the hero before icons start, so its colour is set here.
+        MinimapIcon own = hero.GetComponent<MinimapIcon>() ?? hero.AddComponent<MinimapIcon>();
+        own.color ??= MinimapIcon.ColorFor("Player");
+        own.rise = 2f;
         SceneObject? point = qm.TargetPoint;
         if (point is not null)
         {
