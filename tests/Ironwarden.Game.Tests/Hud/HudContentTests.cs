@@ -54,4 +54,37 @@ public class HudContentTests
         Assert.True(f.successBox.activeSelf);
         Assert.False(f.hud.activeSelf);
     }
+
+    [Fact]
+    public void The_keyboard_alone_reads_the_statement_pauses_and_resumes()
+    {
+        using var f = new GameFixture(realHud: true);
+        SettingsStore.SetInt("newTutorial", 1);
+        f.Seconds(6.2f);
+        Assert.True(f.infoBox.activeSelf);
+        f.Press(KeyCode.Return);
+        f.Frames(2);
+        Assert.False(f.infoBox.activeSelf);
+        Assert.True(f.qm.questStarted());
+
+        f.Press(KeyCode.Escape);
+        f.Frames(2);
+        Assert.True(f.pauseWindow.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        f.Press(KeyCode.Return);
+        f.Frames(2);
+        Assert.False(f.pauseWindow.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_gamepad_confirm_presses_the_dialog_button_in_focus()
+    {
+        using var f = new GameFixture(realHud: true);
+        SettingsStore.SetInt("newTutorial", 1);
+        f.Seconds(6.2f);
+        f.input.TapButton("Submit");
+        f.Frames(3);
+        Assert.False(f.infoBox.activeSelf);
+    }
 }
