@@ -87,4 +87,26 @@ public class HudContentTests
         f.Frames(3);
         Assert.False(f.infoBox.activeSelf);
     }
+
+    [Fact]
+    public void The_countdown_card_shows_with_its_first_tick_and_time_up_brings_the_dialog()
+    {
+        using var f = new GameFixture(realHud: true);
+        f.StartPlaying();
+        SceneObject card = f.qm.timerLabel!.gameObject;
+        Assert.False(card.activeSelf);
+        f.qm.timerCount = 3;
+        f.qm.allowTimer = true;
+        f.Frames(2);
+        Assert.True(card.activeSelf);
+        Assert.Equal("2", f.qm.timerText!.text);
+
+        f.Seconds(3.5f);
+        Assert.False(card.activeSelf);
+        Assert.Equal("TIME UP !", f.gameOverPanel.GetComponentInChildren<Text>(true)!.text);
+        f.Seconds(3.1f);
+        SceneObject dialog = f.hudObjects!.canvasScript.DialogBox!.gameObject;
+        Assert.True(dialog.activeSelf);
+        Assert.Equal("Time Up ! You have to start Quest from start !", dialog.GetComponentInChildren<Text>(true)!.text);
+    }
 }
