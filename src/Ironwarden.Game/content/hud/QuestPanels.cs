@@ -112,7 +112,8 @@ static class QuestPanels
     /// <summary>The big strip for "TIME UP !" and the end of the career, unfolded by its clips.</summary>
     static SceneObject Banner(SceneObject root)
     {
-        Image strip = Box(root, "GameOverPanel", UIAnchor.Top, new Vector2(0f, -150f), new Vector2(760f, 110f), HudStyle.Panel);
+        // Between the target panel and the minimap, so that it covers neither.
+        Image strip = Box(root, "GameOverPanel", UIAnchor.Top, new Vector2(0f, -150f), new Vector2(640f, 110f), HudStyle.Panel);
         strip.raycastTarget = false;
         Fill(strip.gameObject, "Text", "", HudStyle.Display, TextAnchor.MiddleCenter, 8f, HudStyle.Accent, bold: true);
         ClipAnimation clips = strip.gameObject.AddComponent<ClipAnimation>();
