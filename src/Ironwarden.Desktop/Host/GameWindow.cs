@@ -21,6 +21,12 @@ sealed class GameWindow : IDisposable
     readonly string dataFolder;
     HostSettings? applied;
 
+    /// <summary>Frame and render times of the last run; the benchmark reads them.</summary>
+    public FrameTimes times { get; } = new();
+
+    /// <summary>What the last frame cost to draw.</summary>
+    public RenderStats stats { get; } = new();
+
     GameWindow(string dataFolder) => this.dataFolder = dataFolder;
 
     /// <summary>Opens a hidden window (shown once the settings are applied); null when no OpenGL window could be made.</summary>
@@ -68,8 +74,6 @@ sealed class GameWindow : IDisposable
             ApplyDisplay(settings);
         });
         var settingsPainter = new SettingsPainter(draw);
-        var stats = new RenderStats();
-        var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
         int frames = 0;
@@ -84,8 +88,7 @@ sealed class GameWindow : IDisposable
 
             input.state.CopyTo(previous);
             poller.Read(input.state);
-            input.state.cursorLocked = cursor.isLocked;
-            input.state.pointerOverUi = world.ui.isPointerOverUI;
+            input.BeginFrame(world, cursor.isLocked);
 
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.visible = !overlay.visible;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))

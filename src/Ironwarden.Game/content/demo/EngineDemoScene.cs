@@ -46,7 +46,7 @@ static class EngineDemoScene
 
         var crate = new Material { name = "Crate", color = new Color(0.78f, 0.6f, 0.38f), mainTexture = DemoTextures.Crate() };
         Material[] painted = BoxColors.Select(c => new Material(c)).ToArray();
-        for (int i = 0; i < boxes; i++) PlaceBox(i, random, i % 3 == 0 ? crate : painted[random.Next(painted.Length)]);
+        for (int i = 0; i < boxes; i++) PlaceBox(i, boxes, random, i % 3 == 0 ? crate : painted[random.Next(painted.Length)]);
 
         var lampGlow = new Material { name = "Lamp", color = new Color(1f, 0.9f, 0.6f), emissionColor = new Color(1f, 0.8f, 0.45f) };
         var post = new Material(new Color(0.25f, 0.25f, 0.28f));
@@ -75,9 +75,10 @@ static class EngineDemoScene
     }
 
     /// <summary>Boxes in loose rows round an open square, some stacked, turned a little each.</summary>
-    static void PlaceBox(int i, Random random, Material material)
+    static void PlaceBox(int i, int count, Random random, Material material)
     {
-        float ring = 10f + MathF.Sqrt(i) * 2.4f;
+        // The same spread for any count, inside the lawn's edge: more boxes stand closer together.
+        float ring = 10f + MathF.Sqrt((float)i / count) * (GroundSize * 0.5f - 16f);
         float angle = i * 2.399f;
         float size = 0.7f + (float)random.NextDouble() * 1.1f;
         float height = size * (random.Next(4) == 0 ? 2f : 1f);
