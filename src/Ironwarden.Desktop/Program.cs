@@ -1,3 +1,4 @@
+using Ironwarden.Desktop.Host;
 using Ironwarden.Engine;
 using Ironwarden.Game;
 
@@ -19,7 +20,11 @@ static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        return options.Headless ? RunHeadless(options) : WindowedGame.Run(options);
+    }
 
+    static int RunHeadless(LaunchOptions options)
+    {
         string dataDir = DataFolder.Resolve(options.DataDir);
         using var sink = new LogFileSink(dataDir);
         SqliteSettingsBackend store;
@@ -33,10 +38,9 @@ static class Program
             return 1;
         }
 
-        IPlatform platform = options.Headless ? new HeadlessPlatform() : new DesktopPlatform();
-        using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = platform });
+        using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = new HeadlessPlatform() });
         sink.Attach(world.log);
-        world.log.Add($"Ironwarden starting: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GameScenes.RegisterAll();
         return HeadlessRunner.Run(options, world);
     }

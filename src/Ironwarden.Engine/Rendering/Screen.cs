@@ -9,6 +9,9 @@ public static class Screen
     public static int height { get => S.height; set => S.height = value; }
     public static ScreenOrientation orientation { get => S.orientation; set => S.orientation = value; }
 
+    /// <summary>Opens (or tells whether the player is in) the desktop's settings screen.</summary>
+    public static bool settingsScreenOpen { get => S.settingsScreenOpen; set => S.settingsScreenOpen = value; }
+
     public static void SetResolution(int width, int height)
     {
         S.width = width;

@@ -17,6 +17,12 @@ public sealed class ScreenState
         set => h = Math.Max(1, value);
     }
 
+    /// <summary>
+    /// The host's settings screen is showing. Game code (a menu's settings button) sets it to open the
+    /// screen; the host clears it when the player closes it. Headless, nothing opens.
+    /// </summary>
+    public bool settingsScreenOpen;
+
     /// <summary>What the game asked for; a desktop window stays as it is.</summary>
     public ScreenOrientation orientation = ScreenOrientation.LandscapeLeft;
 }

@@ -49,10 +49,16 @@ sealed class SceneDirector
     {
         if (pendingAsync is { } op)
         {
+            // Done is reported one frame before the switch, so the scene that asked sees it and can finish
+            // (a loading screen hides its bar and says so) before it is replaced.
+            if (op.isDone)
+            {
+                pendingAsync = null;
+                Build(op.sceneName);
+                return;
+            }
             op.progress = Math.Min(0.9f, op.progress + 0.9f / AsyncFrames);
             if (op.progress < 0.9f) return;
-            pendingAsync = null;
-            Build(op.sceneName);
             op.progress = 1f;
             op.isDone = true;
         }

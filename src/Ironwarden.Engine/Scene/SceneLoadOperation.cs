@@ -1,6 +1,6 @@
 namespace Ironwarden.Engine;
 
-/// <summary>An asynchronous scene load: progress runs 0..1 over a few frames, then the scene switches.</summary>
+/// <summary>An asynchronous scene load: progress runs 0..1 over a few frames; the frame after it reports done, the scene switches.</summary>
 public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(string sceneName, bool known)

@@ -9,6 +9,12 @@ public sealed class Canvas : Component
 {
     public int sortingOrder { get; set; }
 
+    /// <summary>
+    /// Its buttons and toggles can be reached with the arrow keys, Tab and a gamepad stick, and pressed with
+    /// Return. Off by default so that the game's own keys never move a focus over an in-play overlay.
+    /// </summary>
+    public bool keyboardNavigation { get; set; }
+
     /// <summary>True when no canvas sits above this one in the hierarchy.</summary>
     public bool isRootCanvas
     {

@@ -38,6 +38,12 @@ public abstract class Selectable : Component, IPointerHandler
 
     private protected abstract void Click();
 
+    /// <summary>A press from the keyboard or a gamepad.</summary>
+    internal void Submit()
+    {
+        if (interactable) Click();
+    }
+
     public override void OnEnable() => gameObject.world.ui.selectables.Add(this);
 
     public override void OnDisable()

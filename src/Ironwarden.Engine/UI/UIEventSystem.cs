@@ -14,6 +14,7 @@ public sealed class UIEventSystem
 {
     readonly World world;
     readonly UILayout layout = new();
+    readonly KeyboardNavigation navigation = new();
     IPointerHandler? pressHandler;
 
     internal UIEventSystem(World world)
@@ -36,8 +37,21 @@ public sealed class UIEventSystem
     /// <summary>The scene object of the topmost widget under the pointer, if any.</summary>
     public SceneObject? hoveredObject { get; private set; }
 
+    /// <summary>The widget that keyboard navigation has focused (shown highlighted); Return presses it.</summary>
+    public Selectable? selected => navigation.selected;
+
+    /// <summary>Focuses a widget, as a screen does for its first button when it opens.</summary>
+    public void SetSelected(Selectable? selectable) => navigation.Select(selectable);
+
     /// <summary>The pointer is over a widget or a Gui control: a click there would not reach the game.</summary>
     public bool isPointerOverUI { get; private set; }
+
+    /// <summary>
+    /// Whether a point (pixels from the bottom-left) lies on a widget or Gui control as last laid out: the host
+    /// asks before a frame's input is mapped, so a press that lands on the UI in the frame the pointer got
+    /// there is the UI's too.
+    /// </summary>
+    public bool IsOverUI(Vector2 pointer) => HitAt(pointer) is not null || world.gui.HitsControl(ToGui(pointer));
 
     /// <summary>Lays the canvases out for the current screen and returns the widgets to draw, bottom first.</summary>
     public IReadOnlyList<UIDrawItem> BuildDrawList()
@@ -72,6 +86,7 @@ public sealed class UIEventSystem
         }
 
         touch.Update(input, hoveredObject);
+        navigation.Update(input, layout.Navigables, ClickableAt, HandlerOf(hit) as Selectable, input.PointerDelta != Vector2.Zero);
         UpdateSelectionStates(hit);
     }
 
@@ -93,18 +108,23 @@ public sealed class UIEventSystem
     {
         IPointerHandler? hovered = HandlerOf(hit);
         bool held = world.input.PointerHeld;
+        // With a focus shown, only the focus is highlighted: a resting pointer would make it two.
         foreach (Selectable s in selectables.Items)
         {
+            bool focused = navigation.selected == s;
             s.state = !s.interactable ? SelectionState.Disabled
-                : s.pressed && held && hovered == s ? SelectionState.Pressed
-                : hovered == s && (owner == PointerOwner.None || s.pressed) ? SelectionState.Highlighted
+                : (s.pressed && held && hovered == s) || (focused && navigation.submitHeld) ? SelectionState.Pressed
+                : focused || (navigation.selected is null && hovered == s && (owner == PointerOwner.None || s.pressed)) ? SelectionState.Highlighted
                 : SelectionState.Normal;
         }
     }
 
-    UIDrawItem? HitAt(Vector2 pointer)
+    UIDrawItem? HitAt(Vector2 pointer) => TopHit(ToGui(pointer));
+
+    Selectable? ClickableAt(Vector2 topLeft) => HandlerOf(TopHit(topLeft)) as Selectable;
+
+    UIDrawItem? TopHit(Vector2 p)
     {
-        Vector2 p = ToGui(pointer);
         IReadOnlyList<UIDrawItem> hits = layout.Hits;
         for (int i = hits.Count - 1; i >= 0; i--)
             if (hits[i].screenRect.Contains(p)) return hits[i];

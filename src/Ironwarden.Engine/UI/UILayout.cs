@@ -18,6 +18,7 @@ sealed class UILayout
 
     readonly List<UIDrawItem> draws = new();
     readonly List<UIDrawItem> hits = new();
+    readonly List<NavigationTarget> navigables = new();
     readonly List<Canvas> roots = new();
     readonly Dictionary<Graphic, Color> tints = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<Graphic> hidden = new(ReferenceEqualityComparer.Instance);
@@ -27,10 +28,14 @@ sealed class UILayout
     public IReadOnlyList<UIDrawItem> Draws => draws;
     public IReadOnlyList<UIDrawItem> Hits => hits;
 
+    /// <summary>Interactable buttons and toggles shown on canvases with keyboard navigation, in drawing order.</summary>
+    public IReadOnlyList<NavigationTarget> Navigables => navigables;
+
     public void Build(LiveSet<Canvas> canvases, LiveSet<Selectable> selectables, ScreenState screen)
     {
         draws.Clear();
         hits.Clear();
+        navigables.Clear();
         CollectTints(selectables);
         roots.Clear();
         foreach (Canvas c in canvases.Items)
@@ -92,6 +97,8 @@ sealed class UILayout
 
         foreach (Component c in obj.components)
         {
+            if (root.keyboardNavigation && c is Selectable { enabled: true, interactable: true, destroyed: false } s)
+                navigables.Add(new NavigationTarget(s, root, screenRect));
             if (c is not Graphic g || !g.enabled || c.destroyed || hidden.Contains(g)) continue;
             Color color = tints.TryGetValue(g, out Color tint) ? g.color * tint : g.color;
             var item = new UIDrawItem(g, root, screenRect, pivotScreen, -Mathf.DeltaAngle(0f, rotation), pixelScale, color);

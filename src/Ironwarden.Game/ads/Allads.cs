@@ -2,7 +2,10 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>The single ad component that lives across scenes: one operation per kind of advertisement.</summary>
+/// <summary>
+/// The single ad component that lives across scenes: one operation per kind of advertisement. This build
+/// has no advertising service, so each request is only logged as not shown.
+/// </summary>
 public sealed class Allads : Component
 {
     public static Allads? instance;
@@ -18,7 +21,9 @@ public sealed class Allads : Component
         SceneObject.DontDestroyOnLoad(gameObject);
     }
 
-    public void AdmobInt() => DebugLog.Write("no advertisement service on the desktop: no AdMob interstitial");
+    public void AdmobInt() => NotShown("AdMob interstitial");
 
-    public void VideoNetworkAd() => DebugLog.Write("no advertisement service on the desktop: no video network interstitial");
+    public void VideoNetworkAd() => NotShown("video network interstitial");
+
+    static void NotShown(string ad) => DebugLog.Write($"no advertisement service on the desktop: no {ad}");
 }

@@ -5,11 +5,16 @@ namespace Ironwarden.Game;
 /// <summary>Every scene the game can load, by name, with the builder that makes it.</summary>
 public static class GameScenes
 {
-    public const string FirstScene = "EngineDemo";
+    public const string FirstScene = "MainMenu";
 
     static readonly (string name, Action build)[] all =
     {
+        ("MainMenu", MainMenuBuilder.Build),
+        ("InAppPurchase", WardrobeBuilder.Build),
+        ("Loading", LoadingBuilder.Build),
+        ("MainScene", HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
+        (CrazyLevelScene.Name, CrazyLevelScene.Build),
     };
 
     public static IEnumerable<string> Names => all.Select(s => s.name);

@@ -48,11 +48,22 @@ public sealed class ChangeGadgetsUnlock : Component
         if (SettingsStore.GetInt("UnlockedObjects") < LevelNumber)
         {
             SettingsStore.SetInt("UnlockedObjects", LevelNumber);
-            UnlockedObjects_Images.At(Number)?.SetActive(true);
+            BringToFront(UnlockedObjects_Images.At(Number));
             UnlockedText?.SetActive(true);
         }
         yield return Wait.Seconds(3f);
         ShowCanvas(false);
+    }
+
+    /// <summary>Earlier notices stay shown under the newest, so the newest must be drawn last.</summary>
+    static void BringToFront(SceneObject? notice)
+    {
+        if (notice is null) return;
+        notice.SetActive(true);
+        Transform? parent = notice.transform.parent;
+        if (parent is null) return;
+        notice.transform.SetParent(null, false);
+        notice.transform.SetParent(parent, false);
     }
 
     void ShowCanvas(bool on)

@@ -37,6 +37,8 @@ public sealed class CLManager : Component
             return;
         }
         SettingsStore.SetInt(levelKey, selectedLevel);
+        // A chosen quest is a career quest: left in free mode, the gameplay scene would play free roam instead.
+        SettingsStore.SetInt("FreeMode", 0);
         Scenes.Load("Loading");
     }
 

@@ -1,0 +1,38 @@
+namespace Ironwarden.Desktop.Host;
+
+/// <summary>Frame and render times of a run, for the F3 overlay and the end-of-run summary that the benchmark reads.</summary>
+sealed class FrameTimes
+{
+    /// <summary>The first frames load fonts and upload meshes; they are left out of the summary.</summary>
+    public const int WarmUpFrames = 10;
+
+    readonly List<double> frames = new();
+    readonly List<double> renders = new();
+    int seen;
+
+    public double lastFrameMs { get; private set; }
+    public double lastRenderMs { get; private set; }
+
+    public void Add(double frameMs, double renderMs)
+    {
+        lastFrameMs = frameMs;
+        lastRenderMs = renderMs;
+        if (++seen <= WarmUpFrames) return;
+        frames.Add(frameMs);
+        renders.Add(renderMs);
+    }
+
+    public int count => frames.Count;
+
+    public (double mean, double p95) Frame => Summary(frames);
+    public (double mean, double p95) Render => Summary(renders);
+
+    static (double mean, double p95) Summary(List<double> values)
+    {
+        if (values.Count == 0) return (0, 0);
+        double[] sorted = values.ToArray();
+        Array.Sort(sorted);
+        int index = Math.Clamp((int)Math.Ceiling(sorted.Length * 0.95) - 1, 0, sorted.Length - 1);
+        return (values.Average(), sorted[index]);
+    }
+}

@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using Ironwarden.Desktop.Audio;
+using Ironwarden.Desktop.Input;
+using Ironwarden.Desktop.Rendering;
+using Ironwarden.Desktop.Settings;
+using Ironwarden.Desktop.UI;
+using Ironwarden.Engine;
+using Raylib_cs;
+
+namespace Ironwarden.Desktop.Host;
+
+/// <summary>
+/// The native window and the frame loop: real-time frames of the world, drawn by the scene renderer with
+/// the canvases, the Gui and the host's own screens on top; F3 stats, F10 settings, F11 fullscreen,
+/// F12 screenshot. Closing the window ends the loop at once; the store has committed every write.
+/// </summary>
+sealed class GameWindow : IDisposable
+{
+    public const string Title = "Ironwarden";
+
+    readonly string dataFolder;
+    HostSettings? applied;
+
+    /// <summary>Frame and render times of the last run; the benchmark reads them.</summary>
+    public FrameTimes times { get; } = new();
+
+    /// <summary>What the last frame cost to draw.</summary>
+    public RenderStats stats { get; } = new();
+
+    GameWindow(string dataFolder) => this.dataFolder = dataFolder;
+
+    /// <summary>Opens a hidden window (shown once the settings are applied); null when no OpenGL window could be made.</summary>
+    public static GameWindow? Open(string dataFolder)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        // raylib's own F12 capture lands in the folder the window opened in: make that the data folder, not the player's.
+        string before = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(dataFolder);
+        try
+        {
+            Raylib.InitWindow(1280, 720, Title);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(before);
+        }
+        if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        return new GameWindow(dataFolder);
+    }
+
+    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings)
+    {
+        ApplyDisplay(settings);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        var poller = new RaylibInputPoller();
+        var cursor = new CursorControl(new RaylibCursorWindow());
+        var previous = new KeyboardMouseState();
+        using var textures = new TextureCache();
+        using var fonts = new FontCache();
+        using var scene = new SceneRenderer(textures);
+        using var audio = AudioOutput.Open(world.log.Add);
+        var draw = new ScreenDraw(fonts);
+        var canvases = new CanvasPainter(draw, textures);
+        var gui = new GuiPainter(draw, textures);
+        var overlay = new StatsOverlay(draw);
+        var settingsScreen = new SettingsScreen(settings, bindings, () =>
+        {
+            settings.Save(world.store);
+            bindings.Save(world.store);
+            bindings.ApplyTo(world.input.buttons);
+            ApplyDisplay(settings);
+        });
+        var settingsPainter = new SettingsPainter(draw);
+        var clock = Stopwatch.StartNew();
+        double lastFrame = 0;
+        int frames = 0;
+        bool screenshotFailed = false;
+
+        while (!Raylib.WindowShouldClose() && !world.quitRequested && (options.Frames is not { } n || frames < n))
+        {
+            double frameStart = clock.Elapsed.TotalMilliseconds;
+            float realDelta = (float)((frameStart - lastFrame) / 1000.0);
+            if (frames == 0) realDelta = HeadlessRunner.FrameTime;
+            lastFrame = frameStart;
+
+            input.state.CopyTo(previous);
+            poller.Read(input.state);
+            input.BeginFrame(world, cursor.isLocked);
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.visible = !overlay.visible;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                settings.fullscreen = !settings.fullscreen;
+                settings.Save(world.store);
+                ApplyDisplay(settings);
+            }
+            bool f10 = Raylib.IsKeyPressed(KeyboardKey.F10);
+            if (settingsScreen.isOpen)
+            {
+                if (f10) settingsScreen.Close();
+                else settingsScreen.Update(input.state, previous);
+                if (!settingsScreen.isOpen) world.screen.settingsScreenOpen = false;
+            }
+            else if (f10 || world.screen.settingsScreenOpen)
+            {
+                settingsScreen.Open();
+                world.screen.settingsScreenOpen = true;
+            }
+            input.blocked = settingsScreen.isOpen;
+
+            world.screen.width = input.state.screenWidth;
+            world.screen.height = input.state.screenHeight;
+            world.Step(realDelta);
+            KeepSettingsThroughReset(world, settings, bindings, frames);
+            audio.Update(world, settings);
+            cursor.Apply(world.input.cursorLockState, world.input.cursorVisible, settingsScreen.isOpen);
+
+            double renderStart = clock.Elapsed.TotalMilliseconds;
+            stats.Clear();
+            Raylib.BeginDrawing();
+            scene.Draw(world, stats);
+            draw.BeginFrame();
+            Rlgl.DisableBackfaceCulling();
+            stats.widgets = canvases.Paint(world.ui.BuildDrawList());
+            gui.Paint(world.gui.Commands);
+            if (settingsScreen.isOpen) settingsPainter.Paint(settingsScreen, input.state);
+            overlay.Paint(times, stats, world);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            stats.drawCalls += draw.textureSwitches;
+
+            bool last = options.Frames is { } total && frames == total - 1;
+            if (last && options.Screenshot is { } shot && !Screenshots.Save(shot)) screenshotFailed = true;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(dataFolder));
+            Raylib.EndDrawing();
+            Screenshots.DropBuiltInCapture();
+
+            textures.EndFrame();
+            fonts.EndFrame();
+            double end = clock.Elapsed.TotalMilliseconds;
+            times.Add(end - frameStart, end - renderStart);
+            frames++;
+        }
+
+        Report(world, frames, times, stats);
+        return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The game's progress reset deletes every key; the player's display, sound and key settings are not
+    /// progress, so they are written back from memory.
+    /// </summary>
+    static void KeepSettingsThroughReset(World world, HostSettings settings, BindingTable bindings, int frames)
+    {
+        if (world.store.HasKey(HostSettings.SavedMarker)) return;
+        settings.Save(world.store);
+        bindings.Save(world.store);
+        if (frames > 0) world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
+    }
+
+    void ApplyDisplay(HostSettings s)
+    {
+        if (s.fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        bool sizeChanged = applied is null || applied.windowWidth != s.windowWidth || applied.windowHeight != s.windowHeight;
+        if (!s.fullscreen && sizeChanged) Raylib.SetWindowSize(s.windowWidth, s.windowHeight);
+        if (s.vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(s.frameCap);
+        applied = new HostSettings { windowWidth = s.windowWidth, windowHeight = s.windowHeight };
+    }
+
+    static void Report(World world, int frames, FrameTimes times, RenderStats stats)
+    {
+        (double frameMean, double frameP95) = times.Frame;
+        (double renderMean, double renderP95) = times.Render;
+        string line = $"Ran {frames} frames of '{Scenes.ActiveName}' in a {world.screen.width} x {world.screen.height} window; " +
+            $"frame mean {frameMean:0.00} ms, p95 {frameP95:0.00} ms ({(frameMean > 0 ? 1000.0 / frameMean : 0):0} FPS); " +
+            $"render mean {renderMean:0.00} ms, p95 {renderP95:0.00} ms; {stats.drawCalls} draw calls, {stats.instances} meshes, " +
+            $"{world.Objects.Count} objects, {world.log.Exceptions.Count} exceptions logged.";
+        Console.WriteLine(line);
+        world.log.Add(line);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

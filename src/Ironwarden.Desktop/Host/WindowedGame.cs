@@ -1,0 +1,62 @@
+using Ironwarden.Desktop.Input;
+using Ironwarden.Desktop.Settings;
+using Ironwarden.Engine;
+using Ironwarden.Game;
+
+namespace Ironwarden.Desktop.Host;
+
+/// <summary>
+/// The game in a window: checks for a display before anything is opened or written, opens the window,
+/// then the log, the store and the world, and runs the frame loop.
+/// </summary>
+static class WindowedGame
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 1;
+        }
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
+        Directory.CreateDirectory(dataDir);
+        RaylibLog.Start();
+        using GameWindow? window = GameWindow.Open(dataDir);
+        if (window is null)
+        {
+            Console.Error.WriteLine("Ironwarden could not open an OpenGL 3.3 window. " + DisplayCheck.Message);
+            return 1;
+        }
+
+        using var sink = new LogFileSink(dataDir);
+        SqliteSettingsBackend store;
+        try
+        {
+            store = new SqliteSettingsBackend(dataDir, sink.Write);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Ironwarden: the save file in {dataDir} cannot be opened: {e.Message}");
+            return 1;
+        }
+
+        HostSettings settings = HostSettings.Load(store);
+        BindingTable bindings = BindingTable.Load(store);
+        var input = new DesktopInput(new InputMapper(bindings, settings));
+        var platform = new DesktopPlatform { copyToClipboard = Raylib_cs.Raylib.SetClipboardText };
+        using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = platform, InputSource = input });
+        sink.Attach(world.log);
+        RaylibLog.Forward(world.log.Add);
+        world.log.Add($"Ironwarden starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        bindings.ApplyTo(world.input.buttons);
+        GameScenes.RegisterAll();
+        if (!Scenes.IsRegistered(options.Scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
+            return 2;
+        }
+        world.LoadScene(options.Scene);
+        return window.Run(world, options with { Screenshot = screenshot }, input, settings, bindings);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Ironwarden.Desktop.Input;
+
+/// <summary>
+/// What an action does when held: a named on-screen button; one direction of the walking joystick or of
+/// the tilt; or the phone's back key (Escape).
+/// </summary>
+enum ActionKind { Button, MoveUp, MoveDown, MoveLeft, MoveRight, TiltUp, TiltDown, TiltLeft, TiltRight, BackKey }

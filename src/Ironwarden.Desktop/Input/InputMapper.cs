@@ -1,0 +1,121 @@
+using System.Numerics;
+using Ironwarden.Desktop.Settings;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Desktop.Input;
+
+/// <summary>
+/// Turns one frame of keyboard, mouse and gamepad state into the engine's input snapshot through the
+/// binding table: keys as they are, bound buttons as the on-screen control panel's named buttons,
+/// movement as the walking joystick and the stick, tilt as the accelerometer, and mouse or right-stick
+/// turns as the look axes. A primary press that began over the UI belongs to the UI and holds no
+/// named button until it is let go.
+/// </summary>
+sealed class InputMapper
+{
+    public const string WalkingJoystick = "Move_Turn_Joystick1";
+
+    /// <summary>Pixels a second the look turns at full right-stick deflection, as if the mouse moved that far.</summary>
+    const float StickLookSpeed = 900f;
+    const float DeadZone = 0.15f;
+    const float AxisPerPixel = 0.1f;
+
+    /// <summary>The keys the engine's own "Horizontal" and "Vertical" axes read (with their easing).</summary>
+    static readonly KeyCode[] EngineAxisKeys = { KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow };
+
+    readonly BindingTable bindings;
+    readonly HostSettings settings;
+    bool primaryOnUi;
+    bool primaryWasDown;
+
+    public InputMapper(BindingTable bindings, HostSettings settings)
+    {
+        this.bindings = bindings;
+        this.settings = settings;
+    }
+
+    public void Map(KeyboardMouseState s, InputSnapshot snapshot)
+    {
+        bool primary = s.mouse[0];
+        if (primary && !primaryWasDown) primaryOnUi = s.pointerOverUi;
+        if (!primary) primaryOnUi = false;
+        primaryWasDown = primary;
+
+        s.keys.CopyTo(snapshot.keys, 0);
+        s.mouse.CopyTo(snapshot.mouseButtons, 0);
+        snapshot.mousePosition = s.cursorLocked
+            ? new Vector2(s.screenWidth * 0.5f, s.screenHeight * 0.5f)
+            : new Vector2(s.mousePosition.X, s.screenHeight - s.mousePosition.Y);
+        snapshot.scroll = s.wheel;
+
+        Vector2 move = Vector2.Zero, keyStick = Vector2.Zero, tilt = Vector2.Zero;
+        for (int i = 0; i < BindingTable.Actions.Length; i++)
+        {
+            BindingAction action = BindingTable.Actions[i];
+            IReadOnlyList<InputBinding> inputs = bindings.For(i);
+            bool held = false, heldOutsideEngineAxes = false;
+            foreach (InputBinding b in inputs)
+            {
+                if (!b.IsHeld(s, primaryOnUi)) continue;
+                held = true;
+                if (b.device != InputDevice.Key || Array.IndexOf(EngineAxisKeys, (KeyCode)b.code) < 0) heldOutsideEngineAxes = true;
+            }
+            if (!held) continue;
+            Vector2 direction = Direction(action.kind);
+            switch (action.kind)
+            {
+                case ActionKind.Button:
+                    snapshot.buttons.Add(action.buttonName);
+                    break;
+                case ActionKind.BackKey:
+                    snapshot.SetKey(KeyCode.Escape, true);
+                    break;
+                case ActionKind.MoveUp or ActionKind.MoveDown or ActionKind.MoveLeft or ActionKind.MoveRight:
+                    move += direction;
+                    if (heldOutsideEngineAxes) keyStick += direction;
+                    break;
+                default:
+                    tilt += direction;
+                    break;
+            }
+        }
+
+        Vector2 left = s.gamepad ? DeadZoned(new Vector2(s.leftStick.X, -s.leftStick.Y)) : Vector2.Zero;
+        Vector2 walk = Clamp(move + left);
+        if (walk != Vector2.Zero) snapshot.joysticks[WalkingJoystick] = walk;
+        snapshot.stick = Clamp(keyStick + left);
+        snapshot.acceleration = new Vector3(Clamp(tilt) * 0.7f, -1f);
+
+        Vector2 right = s.gamepad ? DeadZoned(new Vector2(s.rightStick.X, -s.rightStick.Y)) : Vector2.Zero;
+        Vector2 stickTurn = right * StickLookSpeed * s.frameSeconds;
+        Vector2 mouse = new(s.mouseDelta.X, -s.mouseDelta.Y);
+        bool mouseLooks = s.cursorLocked || (s.mouse[1] && !s.pointerOverUi);
+        Vector2 look = Adjust((mouseLooks ? mouse : Vector2.Zero) + stickTurn);
+        snapshot.mouseDelta = Adjust(mouse + stickTurn);
+        if (look != Vector2.Zero)
+        {
+            snapshot.axes["Mouse X"] = look.X * AxisPerPixel;
+            snapshot.axes["Mouse Y"] = look.Y * AxisPerPixel;
+        }
+    }
+
+    Vector2 Adjust(Vector2 turn) => new(turn.X * settings.mouseScale, turn.Y * settings.mouseScale * (settings.invertY ? -1f : 1f));
+
+    static Vector2 Direction(ActionKind kind) => kind switch
+    {
+        ActionKind.MoveUp or ActionKind.TiltUp => Vector2.UnitY,
+        ActionKind.MoveDown or ActionKind.TiltDown => -Vector2.UnitY,
+        ActionKind.MoveLeft or ActionKind.TiltLeft => -Vector2.UnitX,
+        ActionKind.MoveRight or ActionKind.TiltRight => Vector2.UnitX,
+        _ => Vector2.Zero,
+    };
+
+    static Vector2 DeadZoned(Vector2 v)
+    {
+        float length = v.Length();
+        if (length < DeadZone) return Vector2.Zero;
+        return v / length * MathF.Min(1f, (length - DeadZone) / (1f - DeadZone));
+    }
+
+    static Vector2 Clamp(Vector2 v) => v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Desktop.Rendering;
+
+/// <summary>What instances must share to be drawn in one call: the mesh, the texture and its tiling, and whether they blend.</summary>
+readonly record struct BatchKey(MeshShape shape, Heightfield? terrain, Texture? texture, Vector2 textureScale, bool transparent);

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Desktop.Rendering;
+
+/// <summary>
+/// The instances of one <see cref="BatchKey"/> in the layout DrawMeshInstanced takes: transposed, as raylib
+/// reads its matrices, with the colour (RGB packed into one float), opacity and emission (packed likewise)
+/// in the row an affine transform leaves free. <see cref="LitShader"/> unpacks them.
+/// </summary>
+sealed class InstanceBatch
+{
+    Matrix4x4[] transforms = new Matrix4x4[16];
+
+    public InstanceBatch(BatchKey key) => this.key = key;
+
+    public BatchKey key { get; }
+    public int count { get; private set; }
+    public Matrix4x4[] Transforms => transforms;
+
+    float[] depths = new float[16];
+
+    public void Clear() => count = 0;
+
+    /// <summary>
+    /// Nearest first, so the depth test throws away what is hidden before it is shaded: on a software
+    /// renderer shading is most of a frame's cost.
+    /// </summary>
+    public void SortFrontToBack(Vector3 eye)
+    {
+        if (depths.Length < count) depths = new float[transforms.Length];
+        for (int i = 0; i < count; i++)
+        {
+            Matrix4x4 m = transforms[i];
+            depths[i] = Vector3.DistanceSquared(eye, new Vector3(m.M14, m.M24, m.M34));
+        }
+        Array.Sort(depths, transforms, 0, count);
+    }
+
+    public void Add(Matrix4x4 world, Engine.Color color, Engine.Color emission)
+    {
+        if (count == transforms.Length) Array.Resize(ref transforms, count * 2);
+        Matrix4x4 m = Matrix4x4.Transpose(world);
+        m.M41 = PackRgb(color);
+        m.M42 = Mathf.Clamp01(color.a);
+        m.M43 = PackRgb(emission);
+        m.M44 = 1f;
+        transforms[count++] = m;
+    }
+
+    /// <summary>Three bytes in one float: exact, as a float holds whole numbers up to 2^24.</summary>
+    public static float PackRgb(Engine.Color c) => Byte(c.r) * 65536f + Byte(c.g) * 256f + Byte(c.b);
+
+    static float Byte(float v) => MathF.Round(Mathf.Clamp01(v) * 255f);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Desktop.Rendering;
+
+/// <summary>
+/// Sorts a camera's visible mesh renderers into instance batches, so the number of draw calls follows
+/// the number of distinct meshes and textures in view, not the number of objects. Batches are kept
+/// from frame to frame to spare the garbage collector.
+/// </summary>
+sealed class InstanceBatcher
+{
+    readonly Dictionary<BatchKey, InstanceBatch> pool = new();
+    readonly List<InstanceBatch> opaque = new();
+    readonly List<InstanceBatch> transparent = new();
+
+    public IReadOnlyList<InstanceBatch> Opaque => opaque;
+    public IReadOnlyList<InstanceBatch> Transparent => transparent;
+
+    /// <summary>Renderers drawn this build (after layer and view culling).</summary>
+    public int drawn { get; private set; }
+
+    public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye)
+    {
+        foreach (InstanceBatch b in opaque) b.Clear();
+        foreach (InstanceBatch b in transparent) b.Clear();
+        opaque.Clear();
+        transparent.Clear();
+        drawn = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer r = renderers[i];
+            if ((cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+            if (r.shape == MeshShape.Heightfield && r.heightfield is null) continue;
+            Matrix4x4 world = r.transform.localToWorldMatrix;
+            if (view is { } f && r.shape != MeshShape.Heightfield && !f.Touches(world.Translation, BoundingRadius(r.shape) * LargestScale(world))) continue;
+            Engine.Material? m = r.sharedMaterial;
+            Engine.Color color = m?.color ?? Engine.Color.white;
+            var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
+                m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f);
+            if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
+            if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
+            batch.Add(world, color, m?.emissionColor ?? Engine.Color.black);
+            drawn++;
+        }
+        foreach (InstanceBatch b in opaque) b.SortFrontToBack(eye);
+        DropIdle();
+    }
+
+    /// <summary>Forgets batches of textures or terrains that left the scene, so they can be collected.</summary>
+    void DropIdle()
+    {
+        if (pool.Count <= opaque.Count + transparent.Count + 64) return;
+        foreach (var (key, batch) in pool.ToArray())
+            if (batch.count == 0) pool.Remove(key);
+    }
+
+    /// <summary>Radius of a sphere round the shape at unit scale.</summary>
+    static float BoundingRadius(MeshShape shape) => shape switch
+    {
+        MeshShape.Box => 0.87f,
+        MeshShape.Capsule => 1f,
+        MeshShape.Cylinder or MeshShape.Cone or MeshShape.Plane => 0.71f,
+        _ => 0.5f,
+    };
+
+    static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Desktop.Rendering;
+
+/// <summary>
+/// Makes the engine's primitive shapes in the engine's own units (see <see cref="MeshShape"/>). Faces are
+/// built counter-clockwise seen from outside in right-handed terms and then turned round once in
+/// <see cref="Finish"/>, because the Z flip of <see cref="ViewProjection"/> mirrors them on screen.
+/// </summary>
+sealed class MeshBuilder
+{
+    readonly List<Vector3> positions = new();
+    readonly List<Vector3> normals = new();
+    readonly List<Vector2> uvs = new();
+    readonly List<int> indices = new();
+
+    public static MeshData Shape(MeshShape shape) => shape switch
+    {
+        MeshShape.Box => new MeshBuilder().Box().Finish(),
+        MeshShape.Sphere => new MeshBuilder().Lathe(SpherePath(0.5f, 14), 24).Finish(),
+        MeshShape.Cylinder => new MeshBuilder().Lathe(CylinderPath(), 24).Finish(),
+        MeshShape.Capsule => new MeshBuilder().Lathe(CapsulePath(), 24).Finish(),
+        MeshShape.Cone => new MeshBuilder().Lathe(ConePath(), 24).Finish(),
+        MeshShape.Plane => new MeshBuilder().Plane().Finish(),
+        MeshShape.Torus => new MeshBuilder().Torus(0.4f, 0.1f, 32, 12).Finish(),
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A heightfield is built from its data"),
+    };
+
+    public static MeshData Terrain(Heightfield field)
+    {
+        var b = new MeshBuilder();
+        int cols = field.columns, rows = field.rows;
+        float cell = field.cellSize;
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < cols; c++)
+            {
+                float left = field.GetHeight(Math.Max(c - 1, 0), r), right = field.GetHeight(Math.Min(c + 1, cols - 1), r);
+                float near = field.GetHeight(c, Math.Max(r - 1, 0)), far = field.GetHeight(c, Math.Min(r + 1, rows - 1));
+                float spanX = (Math.Min(c + 1, cols - 1) - Math.Max(c - 1, 0)) * cell;
+                float spanZ = (Math.Min(r + 1, rows - 1) - Math.Max(r - 1, 0)) * cell;
+                var normal = Vector3.Normalize(new Vector3(-(right - left) / spanX, 1f, -(far - near) / spanZ));
+                b.Vertex(new Vector3(c * cell, field.GetHeight(c, r), r * cell), normal, new Vector2(c, rows - 1 - r));
+            }
+        }
+        for (int r = 0; r + 1 < rows; r++)
+            for (int c = 0; c + 1 < cols; c++)
+            {
+                int i = r * cols + c;
+                b.Quad(i, i + cols, i + cols + 1, i + 1);
+            }
+        return b.Finish();
+    }
+
+    MeshBuilder Box()
+    {
+        // Each face: its outward normal and two edge directions whose cross product is that normal.
+        (Vector3 n, Vector3 u, Vector3 v)[] faces =
+        {
+            (Vec.right, -Vec.forward, Vec.up), (Vec.left, Vec.forward, Vec.up),
+            (Vec.up, Vec.right, -Vec.forward), (Vec.down, Vec.right, Vec.forward),
+            (Vec.forward, Vec.right, Vec.up), (Vec.back, Vec.left, Vec.up),
+        };
+        foreach ((Vector3 n, Vector3 u, Vector3 v) in faces)
+        {
+            int start = positions.Count;
+            Vector3 centre = n * 0.5f;
+            Vertex(centre - u * 0.5f - v * 0.5f, n, new Vector2(0f, 1f));
+            Vertex(centre + u * 0.5f - v * 0.5f, n, new Vector2(1f, 1f));
+            Vertex(centre + u * 0.5f + v * 0.5f, n, new Vector2(1f, 0f));
+            Vertex(centre - u * 0.5f + v * 0.5f, n, new Vector2(0f, 0f));
+            Quad(start, start + 1, start + 2, start + 3);
+        }
+        return this;
+    }
+
+    MeshBuilder Plane()
+    {
+        Vertex(new Vector3(-0.5f, 0f, -0.5f), Vec.up, new Vector2(0f, 1f));
+        Vertex(new Vector3(0.5f, 0f, -0.5f), Vec.up, new Vector2(1f, 1f));
+        Vertex(new Vector3(0.5f, 0f, 0.5f), Vec.up, new Vector2(1f, 0f));
+        Vertex(new Vector3(-0.5f, 0f, 0.5f), Vec.up, new Vector2(0f, 0f));
+        Quad(0, 3, 2, 1);
+        return this;
+    }
+
+    /// <summary>Sweeps a profile of (radius, height, normal in the radius-height plane) points round the Y axis.</summary>
+    MeshBuilder Lathe(IReadOnlyList<(float radius, float y, Vector2 normal)> path, int slices)
+    {
+        int start = positions.Count;
+        for (int p = 0; p < path.Count; p++)
+        {
+            (float radius, float y, Vector2 normal) = path[p];
+            for (int s = 0; s <= slices; s++)
+            {
+                float angle = MathF.Tau * s / slices;
+                var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                Vector3 n = Vec.Normalized(around * normal.X + Vec.up * normal.Y);
+                Vertex(around * radius + Vec.up * y, n, new Vector2((float)s / slices, 1f - (float)p / (path.Count - 1)));
+            }
+        }
+        int ring = slices + 1;
+        for (int p = 0; p + 1 < path.Count; p++)
+            for (int s = 0; s < slices; s++)
+            {
+                int a = start + p * ring + s;
+                Quad(a, a + 1, a + ring + 1, a + ring);
+            }
+        return this;
+    }
+
+    MeshBuilder Torus(float ringRadius, float tubeRadius, int ringSegments, int tubeSegments)
+    {
+        for (int i = 0; i <= ringSegments; i++)
+        {
+            float a = MathF.Tau * i / ringSegments;
+            var around = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            for (int j = 0; j <= tubeSegments; j++)
+            {
+                float b = MathF.Tau * j / tubeSegments;
+                Vector3 n = around * MathF.Cos(b) + Vec.up * MathF.Sin(b);
+                Vertex(around * ringRadius + n * tubeRadius, n, new Vector2((float)i / ringSegments, (float)j / tubeSegments));
+            }
+        }
+        int ring = tubeSegments + 1;
+        for (int i = 0; i < ringSegments; i++)
+            for (int j = 0; j < tubeSegments; j++)
+            {
+                int v = i * ring + j;
+                Quad(v, v + ring, v + ring + 1, v + 1);
+            }
+        return this;
+    }
+
+    // Profiles run from the bottom to the top.
+
+    static List<(float, float, Vector2)> SpherePath(float radius, int rings)
+    {
+        var path = new List<(float, float, Vector2)>();
+        for (int i = 0; i <= rings; i++)
+        {
+            float a = -MathF.PI / 2f + MathF.PI * i / rings;
+            path.Add((radius * MathF.Cos(a), radius * MathF.Sin(a), new Vector2(MathF.Cos(a), MathF.Sin(a))));
+        }
+        return path;
+    }
+
+    static List<(float, float, Vector2)> CylinderPath() => new()
+    {
+        (0f, -0.5f, -Vector2.UnitY), (0.5f, -0.5f, -Vector2.UnitY),
+        (0.5f, -0.5f, Vector2.UnitX), (0.5f, 0.5f, Vector2.UnitX),
+        (0.5f, 0.5f, Vector2.UnitY), (0f, 0.5f, Vector2.UnitY),
+    };
+
+    static List<(float, float, Vector2)> CapsulePath()
+    {
+        var path = new List<(float, float, Vector2)>();
+        const int cap = 8;
+        for (int i = 0; i <= cap; i++)
+        {
+            float a = -MathF.PI / 2f + MathF.PI / 2f * i / cap;
+            path.Add((0.5f * MathF.Cos(a), -0.5f + 0.5f * MathF.Sin(a), new Vector2(MathF.Cos(a), MathF.Sin(a))));
+        }
+        for (int i = 0; i <= cap; i++)
+        {
+            float a = MathF.PI / 2f * i / cap;
+            path.Add((0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a), new Vector2(MathF.Cos(a), MathF.Sin(a))));
+        }
+        return path;
+    }
+
+    static List<(float, float, Vector2)> ConePath()
+    {
+        Vector2 side = Vector2.Normalize(new Vector2(1f, 0.5f));
+        return new()
+        {
+            (0f, -0.5f, -Vector2.UnitY), (0.5f, -0.5f, -Vector2.UnitY),
+            (0.5f, -0.5f, side), (0f, 0.5f, side),
+        };
+    }
+
+    void Vertex(Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        positions.Add(position);
+        normals.Add(normal);
+        uvs.Add(uv);
+    }
+
+    /// <summary>Two triangles of a quad given counter-clockwise seen from outside.</summary>
+    void Quad(int a, int b, int c, int d)
+    {
+        indices.AddRange(new[] { a, b, c, a, c, d });
+    }
+
+    MeshData Finish()
+    {
+        int[] turned = indices.ToArray();
+        for (int i = 0; i < turned.Length; i += 3) (turned[i + 1], turned[i + 2]) = (turned[i + 2], turned[i + 1]);
+        return new MeshData(positions.ToArray(), normals.ToArray(), uvs.ToArray(), turned);
+    }
+}

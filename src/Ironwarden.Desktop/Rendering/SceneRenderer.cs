@@ -1,0 +1,162 @@
+using System.Numerics;
+using Ironwarden.Engine;
+using Raylib_cs;
+using Transform = Ironwarden.Engine.Transform;
+
+namespace Ironwarden.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's 3D view: every enabled camera in depth order (the main camera first among equals),
+/// each into its viewport with its clear flags, sky, instanced meshes, terrain, lines and particles.
+/// </summary>
+sealed class SceneRenderer : IDisposable
+{
+    readonly GpuMeshes meshes = new();
+    readonly LitShader lit = new();
+    readonly SkyShader sky = new();
+    readonly ParticleSprites particles = new();
+    readonly InstanceBatcher batcher = new();
+    readonly LightingState lighting = new();
+    readonly TextureCache textures;
+    readonly HashSet<Heightfield> liveTerrains = new(ReferenceEqualityComparer.Instance);
+
+    public SceneRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        if (!lit.valid) throw new InvalidOperationException("The lighting shader did not compile on this graphics driver");
+    }
+
+    public void Draw(World world, RenderStats stats)
+    {
+        RenderRegistry registry = world.rendering;
+        Camera[] cameras = registry.CamerasByDepth();
+        Camera? main = registry.MainCamera();
+        Array.Sort(cameras, (a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : (b == main).CompareTo(a == main));
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (cameras.Length == 0)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        foreach (Camera camera in cameras) DrawCamera(camera, registry, width, height, stats);
+        TrackTerrains(registry);
+    }
+
+    unsafe void DrawCamera(Camera camera, RenderRegistry registry, int width, int height, RenderStats stats)
+    {
+        Engine.Rect r = camera.rect;
+        int x = (int)MathF.Round(Math.Clamp(r.x, 0f, 1f) * width), y = (int)MathF.Round(Math.Clamp(r.y, 0f, 1f) * height);
+        int w = (int)MathF.Round(Math.Clamp(r.xMax, 0f, 1f) * width) - x, h = (int)MathF.Round(Math.Clamp(r.yMax, 0f, 1f) * height) - y;
+        if (w <= 0 || h <= 0) return;
+        stats.cameras++;
+
+        Transform t = camera.transform;
+        float near = MathF.Max(camera.nearClipPlane, 0.01f), far = MathF.Max(camera.farClipPlane, near + 0.01f);
+        float aspect = (float)w / h;
+        Matrix4x4 view = ViewProjection.View(t.position, t.rotation);
+        Matrix4x4 projection = camera.orthographic
+            ? ViewProjection.Orthographic(camera.orthographicSize, aspect, near, far)
+            : ViewProjection.Perspective(camera.fieldOfView, aspect, near, far);
+        lighting.Gather(registry, t.position);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(camera, registry.settings.skyColor);
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&projection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&view.M11);
+        Rlgl.EnableDepthTest();
+
+        lit.SetLighting(lighting);
+        lit.SetViewPosition(t.position);
+        batcher.Build(registry.meshes.Items, camera.cullingMask, new Frustum(view * projection), t.position);
+        stats.instances += batcher.drawn;
+        foreach (InstanceBatch batch in batcher.Opaque) DrawBatch(batch, stats);
+
+        if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(t.position, MathF.Min(far * 0.5f, 400f), stats);
+
+        Rlgl.DisableBackfaceCulling();
+        if (LineStrips.Draw(registry.lines.Items, camera.cullingMask, t.position) > 0) stats.drawCalls++;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+
+        Rlgl.DisableDepthMask();
+        foreach (InstanceBatch batch in batcher.Transparent) DrawBatch(batch, stats);
+        Rlgl.DisableBackfaceCulling();
+        if (particles.Draw(registry.emitters.Items, camera.cullingMask, t.right, t.up) > 0) stats.drawCalls++;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    void Clear(Camera camera, Engine.Color skyColor)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                Engine.Color c = camera.clearFlags == CameraClearFlags.Skybox ? skyColor : camera.backgroundColor;
+                Raylib_cs.Color rc = Colors.ToRaylib(c.WithAlpha(1f));
+                Rlgl.ClearColor(rc.R, rc.G, rc.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                DepthBuffer.Clear();
+                break;
+        }
+    }
+
+    void DrawSky(Vector3 eye, float radius, RenderStats stats)
+    {
+        sky.SetColors(lighting);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Matrix4x4 place = Matrix4x4.Transpose(Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(eye));
+        Raylib.DrawMesh(meshes.Shape(MeshShape.Sphere), sky.material, place);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        stats.drawCalls++;
+    }
+
+    unsafe void DrawBatch(InstanceBatch batch, RenderStats stats)
+    {
+        BatchKey key = batch.key;
+        Mesh mesh = key.terrain is { } field ? meshes.Terrain(field) : meshes.Shape(key.shape);
+        lit.SetTexture(textures.Get(key.texture));
+        lit.SetTextureScale(key.textureScale);
+        fixed (Matrix4x4* transforms = batch.Transforms)
+            Raylib.DrawMeshInstanced(mesh, lit.material, transforms, batch.count);
+        stats.drawCalls++;
+    }
+
+    void TrackTerrains(RenderRegistry registry)
+    {
+        liveTerrains.Clear();
+        foreach (MeshRenderer m in registry.meshes.Items)
+            if (m.heightfield is { } f) liveTerrains.Add(f);
+        meshes.KeepOnly(liveTerrains);
+    }
+
+    public void Dispose()
+    {
+        particles.Dispose();
+        sky.Dispose();
+        lit.Dispose();
+        meshes.Dispose();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ironwarden.Desktop.Rendering;
+
+/// <summary>
+/// The sky of cameras that clear to the skybox: the scene's sky colour overhead, paling towards a
+/// horizon that meets the fog, with a glow round the sun. Drawn on a sphere centred on the camera, after
+/// the opaque meshes, so a software renderer shades only the sky that shows.
+/// </summary>
+sealed class SkyShader : IDisposable
+{
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            // On the far plane, so it only shades what the scene left uncovered (drawn last, depth LEQUAL).
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec3 direction;
+        uniform vec3 skyColor;
+        uniform vec3 horizonColor;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 d = normalize(direction);
+            float up = clamp(d.y, -1.0, 1.0);
+            vec3 color = up > 0.0
+                ? mix(horizonColor, skyColor, pow(up, 0.55))
+                : mix(horizonColor, horizonColor * 0.8, clamp(-up * 4.0, 0.0, 1.0));
+            float toSun = max(dot(d, -sunDirection), 0.0);
+            color += sunColor * (pow(toSun, 600.0) * 1.5 + pow(toSun, 12.0) * 0.18);
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    readonly int skyColor, horizonColor, sunDirection, sunColor;
+
+    public SkyShader()
+    {
+        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        skyColor = Raylib.GetShaderLocation(shader, "skyColor");
+        horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
+        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    public readonly Shader shader;
+    public Material material;
+
+    public void SetColors(LightingState s)
+    {
+        // The horizon leans to the fog colour when there is fog, so far objects melt into the sky.
+        Vector3 haze = s.fogParams.X > 0f ? s.fogColor : Vector3.Lerp(s.skyColor, Vector3.One, 0.45f);
+        Raylib.SetShaderValue(shader, skyColor, s.skyColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, horizonColor, Vector3.Lerp(s.skyColor, haze, 0.8f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunDirection, s.sunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunColor, s.sunColor, ShaderUniformDataType.Vec3);
+    }
+
+    public unsafe void Dispose()
+    {
+        Raylib.MemFree(material.Maps);
+        Raylib.UnloadShader(shader);
+    }
+}

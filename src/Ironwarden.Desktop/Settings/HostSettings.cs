@@ -1,0 +1,65 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Desktop.Settings;
+
+/// <summary>
+/// The player's desktop settings, kept in the settings store under keys of their own ("host." and a
+/// name) that no game key uses. Values out of range read back as the nearest allowed one.
+/// </summary>
+sealed class HostSettings
+{
+    public const string Prefix = "host.";
+    /// <summary>A key every save writes, so its absence means the settings were never saved or were deleted.</summary>
+    public const string SavedMarker = Prefix + "vsync";
+
+    public static readonly (int width, int height)[] Resolutions = { (960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440) };
+    public static readonly int[] FrameCaps = { 0, 30, 60, 120, 144 };
+
+    public int windowWidth = 1280;
+    public int windowHeight = 720;
+    public bool fullscreen;
+    public bool vsync = true;
+
+    /// <summary>Frames a second at most; 0 for no cap.</summary>
+    public int frameCap;
+
+    /// <summary>0..100.</summary>
+    public int musicVolume = 80;
+    public int effectsVolume = 90;
+
+    /// <summary>Percent of the normal mouse and look-stick speed, 25..400.</summary>
+    public int mouseSensitivity = 100;
+    public bool invertY;
+
+    public float mouseScale => mouseSensitivity / 100f;
+
+    public static HostSettings Load(ISettingsBackend store)
+    {
+        var s = new HostSettings();
+        s.windowWidth = Math.Clamp(store.GetInt(Prefix + "windowWidth", s.windowWidth), 640, 7680);
+        s.windowHeight = Math.Clamp(store.GetInt(Prefix + "windowHeight", s.windowHeight), 360, 4320);
+        s.fullscreen = store.GetInt(Prefix + "fullscreen", 0) != 0;
+        s.vsync = store.GetInt(Prefix + "vsync", 1) != 0;
+        int cap = store.GetInt(Prefix + "frameCap", 0);
+        s.frameCap = Array.IndexOf(FrameCaps, cap) >= 0 ? cap : 0;
+        s.musicVolume = Math.Clamp(store.GetInt(Prefix + "musicVolume", s.musicVolume), 0, 100);
+        s.effectsVolume = Math.Clamp(store.GetInt(Prefix + "effectsVolume", s.effectsVolume), 0, 100);
+        s.mouseSensitivity = Math.Clamp(store.GetInt(Prefix + "mouseSensitivity", s.mouseSensitivity), 25, 400);
+        s.invertY = store.GetInt(Prefix + "invertY", 0) != 0;
+        return s;
+    }
+
+    /// <summary>Writes every value; the store commits each write at once.</summary>
+    public void Save(ISettingsBackend store)
+    {
+        store.SetInt(Prefix + "windowWidth", windowWidth);
+        store.SetInt(Prefix + "windowHeight", windowHeight);
+        store.SetInt(Prefix + "fullscreen", fullscreen ? 1 : 0);
+        store.SetInt(Prefix + "vsync", vsync ? 1 : 0);
+        store.SetInt(Prefix + "frameCap", frameCap);
+        store.SetInt(Prefix + "musicVolume", musicVolume);
+        store.SetInt(Prefix + "effectsVolume", effectsVolume);
+        store.SetInt(Prefix + "mouseSensitivity", mouseSensitivity);
+        store.SetInt(Prefix + "invertY", invertY ? 1 : 0);
+    }
+}

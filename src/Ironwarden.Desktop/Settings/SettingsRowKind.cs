@@ -1,0 +1,3 @@
+namespace Ironwarden.Desktop.Settings;
+
+enum SettingsRowKind { Cycle, Toggle, Slider, Binding, Button }

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Ironwarden.Desktop.Input;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Desktop.Settings;
+
+/// <summary>
+/// The desktop's settings screen, opened with F10 or by game code through Screen.settingsScreenOpen:
+/// display, sound and mouse settings on one page, the key bindings on another. It reads the raw device
+/// state (the game sees none while it is open) and calls <see cref="changed"/> after every change, which
+/// the host saves and applies. Layout is in the 1280 x 720 reference frame, scaled like the canvases.
+/// </summary>
+sealed class SettingsScreen
+{
+    const float PanelWidth = 760f, PanelHeight = 640f;
+    const float RowsTop = 128f, GeneralRowHeight = 54f, BindingRowHeight = 27f;
+    const float ControlLeft = 370f, ControlWidth = 360f;
+
+    static readonly KeyCode[] HostKeys = { KeyCode.F3, KeyCode.F10, KeyCode.F11, KeyCode.F12 };
+
+    readonly HostSettings settings;
+    readonly BindingTable bindings;
+    readonly Action changed;
+    readonly List<SettingsRow> general;
+    readonly List<SettingsRow> controls;
+    int activeSlider = -1;
+
+    public SettingsScreen(HostSettings settings, BindingTable bindings, Action changed)
+    {
+        this.settings = settings;
+        this.bindings = bindings;
+        this.changed = changed;
+        general = GeneralRows();
+        controls = ControlRows();
+    }
+
+    public bool isOpen { get; private set; }
+
+    /// <summary>0 the general page, 1 the key bindings.</summary>
+    public int tab { get; private set; }
+
+    /// <summary>The binding row waiting for an input, or -1.</summary>
+    public int capturing { get; private set; } = -1;
+
+    public IReadOnlyList<SettingsRow> Rows => tab == 0 ? general : controls;
+
+    public void Open()
+    {
+        isOpen = true;
+        capturing = -1;
+        activeSlider = -1;
+    }
+
+    public void Close()
+    {
+        isOpen = false;
+        capturing = -1;
+        activeSlider = -1;
+    }
+
+    public void Update(KeyboardMouseState now, KeyboardMouseState before)
+    {
+        if (!isOpen) return;
+        Vector2 pointer = now.mousePosition;
+        bool click = now.mouse[0] && !before.mouse[0];
+        if (capturing >= 0)
+        {
+            Capture(now, before, pointer);
+            return;
+        }
+        if (Pressed(now, before, KeyCode.Escape))
+        {
+            Close();
+            return;
+        }
+        if (!now.mouse[0]) activeSlider = -1;
+        else if (activeSlider >= 0) Slide(activeSlider, pointer.X, now);
+        if (!click) return;
+
+        for (int t = 0; t < 2; t++)
+            if (TabRect(t, now).Contains(pointer)) { tab = t; return; }
+        for (int i = 0; i < Rows.Count; i++)
+        {
+            Rect control = ControlRect(i, now);
+            if (!control.Contains(pointer)) continue;
+            SettingsRow row = Rows[i];
+            switch (row.kind)
+            {
+                case SettingsRowKind.Cycle:
+                    row.step!(pointer.X < control.center.X ? -1 : 1);
+                    changed();
+                    break;
+                case SettingsRowKind.Toggle:
+                case SettingsRowKind.Button:
+                    row.step!(1);
+                    changed();
+                    break;
+                case SettingsRowKind.Slider:
+                    activeSlider = i;
+                    Slide(i, pointer.X, now);
+                    break;
+                case SettingsRowKind.Binding:
+                    capturing = i;
+                    break;
+            }
+            return;
+        }
+    }
+
+    void Capture(KeyboardMouseState now, KeyboardMouseState before, Vector2 pointer)
+    {
+        SettingsRow row = Rows[capturing];
+        if (Pressed(now, before, KeyCode.Escape))
+        {
+            capturing = -1;
+            return;
+        }
+        InputBinding? input = null;
+        foreach (KeyCode key in Enum.GetValues<KeyCode>())
+            if (key != KeyCode.None && Array.IndexOf(HostKeys, key) < 0 && Pressed(now, before, key)) { input = InputBinding.Key(key); break; }
+        for (int p = 0; input is null && p < now.pad.Length; p++)
+            if (now.gamepad && now.pad[p] && !before.pad[p]) input = InputBinding.Pad((PadButton)p);
+        for (int m = 0; input is null && m < now.mouse.Length; m++)
+        {
+            if (!now.mouse[m] || before.mouse[m]) continue;
+            if (!ControlRect(capturing, now).Contains(pointer))
+            {
+                capturing = -1;
+                return;
+            }
+            input = InputBinding.Mouse(m);
+        }
+        if (input is not { } chosen) return;
+        bindings.Rebind(row.action, chosen);
+        capturing = -1;
+        changed();
+    }
+
+    void Slide(int index, float x, KeyboardMouseState s)
+    {
+        SettingsRow row = Rows[index];
+        Rect track = SliderTrack(ControlRect(index, s));
+        float t = Math.Clamp((x - track.x) / track.width, 0f, 1f);
+        int value = (int)MathF.Round(row.min + t * (row.max - row.min));
+        if (value == row.read!()) return;
+        row.write!(value);
+        changed();
+    }
+
+    static bool Pressed(KeyboardMouseState now, KeyboardMouseState before, KeyCode key) => now.Key(key) && !before.Key(key);
+
+    // Layout, in screen pixels from the top-left.
+
+    public static float Scale(KeyboardMouseState s) => CanvasScaler.ScaleFor(s.screenWidth, s.screenHeight);
+
+    public static Rect PanelRect(KeyboardMouseState s)
+    {
+        float k = Scale(s);
+        return new Rect(s.screenWidth * 0.5f - PanelWidth * k * 0.5f, s.screenHeight * 0.5f - PanelHeight * k * 0.5f, PanelWidth * k, PanelHeight * k);
+    }
+
+    public static Rect TabRect(int index, KeyboardMouseState s)
+    {
+        Rect p = PanelRect(s);
+        float k = Scale(s);
+        return new Rect(p.x + (28f + index * 188f) * k, p.y + 72f * k, 180f * k, 40f * k);
+    }
+
+    public Rect RowRect(int index, KeyboardMouseState s)
+    {
+        Rect p = PanelRect(s);
+        float k = Scale(s);
+        float height = tab == 0 ? GeneralRowHeight : BindingRowHeight;
+        float top = RowsTop + index * height;
+        if (Rows[index].kind == SettingsRowKind.Button) top += 10f;
+        return new Rect(p.x + 24f * k, p.y + top * k, (PanelWidth - 48f) * k, (height - 4f) * k);
+    }
+
+    public Rect ControlRect(int index, KeyboardMouseState s)
+    {
+        Rect row = RowRect(index, s);
+        float k = Scale(s);
+        Rect p = PanelRect(s);
+        if (Rows[index].kind == SettingsRowKind.Button) return new Rect(p.x + (PanelWidth - 240f) * 0.5f * k, row.y, 240f * k, row.height);
+        return new Rect(p.x + ControlLeft * k, row.y, ControlWidth * k, row.height);
+    }
+
+    public static Rect SliderTrack(Rect control) =>
+        new(control.x + 8f, control.y + control.height * 0.5f - 3f, control.width * 0.72f, 6f);
+
+    // The rows.
+
+    List<SettingsRow> GeneralRows() => new()
+    {
+        new("Resolution", SettingsRowKind.Cycle, () => $"{settings.windowWidth} × {settings.windowHeight}", StepResolution),
+        new("Fullscreen", SettingsRowKind.Toggle, () => OnOff(settings.fullscreen), _ => settings.fullscreen = !settings.fullscreen),
+        new("Vertical sync", SettingsRowKind.Toggle, () => OnOff(settings.vsync), _ => settings.vsync = !settings.vsync),
+        new("Frame cap", SettingsRowKind.Cycle, () => settings.frameCap == 0 ? "Off" : $"{settings.frameCap} FPS", StepFrameCap),
+        new("Music volume", SettingsRowKind.Slider, () => $"{settings.musicVolume}%", read: () => settings.musicVolume, write: v => settings.musicVolume = v),
+        new("Effects volume", SettingsRowKind.Slider, () => $"{settings.effectsVolume}%", read: () => settings.effectsVolume, write: v => settings.effectsVolume = v),
+        new("Mouse sensitivity", SettingsRowKind.Slider, () => $"{settings.mouseSensitivity}%", read: () => settings.mouseSensitivity,
+            write: v => settings.mouseSensitivity = v, min: 25, max: 400),
+        new("Invert look up and down", SettingsRowKind.Toggle, () => OnOff(settings.invertY), _ => settings.invertY = !settings.invertY),
+    };
+
+    List<SettingsRow> ControlRows()
+    {
+        var rows = new List<SettingsRow>();
+        for (int i = 0; i < BindingTable.Actions.Length; i++)
+        {
+            int action = i;
+            rows.Add(new SettingsRow(BindingTable.Actions[i].label, SettingsRowKind.Binding,
+                () => capturing == action ? "Press a key or button…" : Describe(bindings.For(action)), action: action));
+        }
+        rows.Add(new SettingsRow("Reset to defaults", SettingsRowKind.Button, () => "Reset to defaults", _ => bindings.ResetToDefaults()));
+        return rows;
+    }
+
+    static string Describe(IReadOnlyList<InputBinding> inputs) => inputs.Count == 0 ? "—" : string.Join("  ·  ", inputs.Select(b => b.label));
+
+    static string OnOff(bool on) => on ? "On" : "Off";
+
+    void StepResolution(int by)
+    {
+        var list = HostSettings.Resolutions;
+        int current = Array.FindIndex(list, r => r.width == settings.windowWidth && r.height == settings.windowHeight);
+        int next = current < 0 ? 1 : (current + by + list.Length) % list.Length;
+        (settings.windowWidth, settings.windowHeight) = list[next];
+    }
+
+    void StepFrameCap(int by)
+    {
+        int[] caps = HostSettings.FrameCaps;
+        int current = Math.Max(0, Array.IndexOf(caps, settings.frameCap));
+        settings.frameCap = caps[(current + by + caps.Length) % caps.Length];
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ironwarden.Desktop.Rendering;
+using Ironwarden.Engine;
+using Raylib_cs;
+using Image = Ironwarden.Engine.Image;
+
+namespace Ironwarden.Desktop.UI;
+
+/// <summary>
+/// Draws the canvases' widgets in the order the engine lays them out: images (plain, sprite, filled),
+/// raw images, touch zones and text, each turned and tinted as the layout says.
+/// </summary>
+sealed class CanvasPainter
+{
+    static readonly List<Vector2> WholeSquare = new() { new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f) };
+    static readonly Func<Vector2, Vector2> FlipV = u => new Vector2(u.X, 1f - u.Y);
+
+    readonly ScreenDraw draw;
+    readonly TextureCache textures;
+
+    public CanvasPainter(ScreenDraw draw, TextureCache textures)
+    {
+        this.draw = draw;
+        this.textures = textures;
+    }
+
+    public int Paint(IReadOnlyList<UIDrawItem> items)
+    {
+        foreach (UIDrawItem item in items)
+        {
+            switch (item.graphic)
+            {
+                case Image image: DrawImage(image, item); break;
+                case RawImage raw: DrawRaw(raw, item); break;
+                case TouchZone zone when zone.currentTexture is { } t: Quad(t, WholeSquare, FlipV, item); break;
+                case Text text: DrawText(text, item); break;
+            }
+        }
+        return items.Count;
+    }
+
+    void DrawImage(Image image, UIDrawItem item)
+    {
+        List<Vector2> outline = FillGeometry.Outline(image, out _);
+        Quad(image.sprite?.texture, outline, FlipV, item);
+    }
+
+    void DrawRaw(RawImage raw, UIDrawItem item)
+    {
+        Engine.Rect uv = raw.uvRect;
+        Quad(raw.texture, WholeSquare, u => new Vector2(uv.x + u.X * uv.width, 1f - (uv.y + u.Y * uv.height)), item);
+    }
+
+    void Quad(Engine.Texture? texture, List<Vector2> outline, Func<Vector2, Vector2> uv, UIDrawItem item) =>
+        draw.Fan(textures.Get(texture), outline, item.screenRect, item.pivot, item.rotation, uv, Colors.ToRaylib(item.color));
+
+    void DrawText(Text text, UIDrawItem item)
+    {
+        int px = Math.Max(1, (int)MathF.Round(text.fontSize * item.scale.Y));
+        List<TextLine> lines = TextLayout.Lay(text.text, item.screenRect, px, text.alignment, text.wrap, s => draw.Measure(s, px, text.bold));
+        Raylib_cs.Color color = Colors.ToRaylib(item.color);
+        if (text.outline)
+        {
+            var shade = new Raylib_cs.Color((byte)20, (byte)16, (byte)12, (byte)(color.A * 0.8f));
+            float o = MathF.Max(1f, px / 18f);
+            foreach (TextLine line in lines)
+                for (int dx = -1; dx <= 1; dx++)
+                    for (int dy = -1; dy <= 1; dy++)
+                        if (dx != 0 || dy != 0)
+                            draw.Text(line.text, new Vector2(line.x + dx * o, line.y + dy * o), px, text.bold, shade, item.pivot, item.rotation);
+        }
+        foreach (TextLine line in lines) draw.Text(line.text, new Vector2(line.x, line.y), px, text.bold, color, item.pivot, item.rotation);
+    }
+}

@@ -1,0 +1,87 @@
+using Ironwarden.Engine;
+using Ironwarden.Game;
+
+namespace Ironwarden.Game.Tests;
+
+/// <summary>
+/// The game's own menu scenes on a 1280 x 720 screen with a set clock and scripted input, as at the start of
+/// a run. The gameplay scene is an empty stand-in unless a test registers another.
+/// Nothing is built until <see cref="Load"/>, so a test sets the store first.
+/// </summary>
+sealed class MenuFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public readonly ScriptedInput input = new();
+    public readonly ManualClock clock = new(new DateTime(2026, 6, 1, 12, 0, 0));
+    public readonly World world;
+
+    /// <param name="firstVisitOfRun">The main menu opens under the logo overlay, as on the first visit of a run.</param>
+    public MenuFixture(bool firstVisitOfRun = false)
+    {
+        ResetRunState();
+        LogoPresetation.firstLaunch = firstVisitOfRun;
+        world = new World(new WorldOptions { InputSource = input, Clock = clock });
+        GameScenes.RegisterAll();
+        Scenes.Register("CrazyLevelScene", () => new SceneObject("GameplayStandIn"));
+    }
+
+    /// <summary>What a fresh start of the program holds in the game's static fields.</summary>
+    public static void ResetRunState()
+    {
+        gameplay.count = 0;
+        gameplay.skipCounter = 0;
+        gameplay.weapon = "Hammer";
+        ChangeGadgets.weapon = "Shield";
+        ChangeGadgets.PlayerTypeCount = 0;
+        ChangeGadgets.HeadCount = 0;
+        ChangeGadgets.ClothsCount = 0;
+        ChangeGadgets.WeaponCount = 0;
+        LogoPresetation.firstLaunch = true;
+        Allads.instance = null;
+        ChangeGadgetsUnlock.instance = null;
+        timeR.instance = null;
+        AudioManager.instance = null;
+    }
+
+    public void Load(string scene)
+    {
+        world.LoadScene(scene);
+        Frames(1);
+    }
+
+    public IReadOnlyList<string> Log => world.log.Lines;
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) world.Step(Frame);
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    /// <summary>A scene object by its path from a root object ("ModeScreen/Panel/Career"), shown or hidden.</summary>
+    public SceneObject At(string path)
+    {
+        string[] parts = path.Split('/', 2);
+        SceneObject root = world.Objects.Last(o => o.Exists() && o.transform.parent is null && o.name == parts[0]);
+        return parts.Length == 1 ? root : root.transform.Find(parts[1])?.gameObject ?? throw new ArgumentException($"No '{path}' in the scene");
+    }
+
+    public T Get<T>(string path) where T : Component => At(path).GetComponent<T>() ?? throw new ArgumentException($"No {typeof(T).Name} on '{path}'");
+
+    /// <summary>Clicks a button the player can see and use, then runs a frame.</summary>
+    public void Press(string path)
+    {
+        Button button = Get<Button>(path);
+        Assert.True(button.isActiveAndEnabled && button.interactable, $"'{path}' cannot be pressed");
+        button.onClick.Invoke();
+        Frames(1);
+    }
+
+    public void Dispose()
+    {
+        Exception[] errors = world.log.Exceptions.ToArray();
+        world.Dispose();
+        Assert.Empty(errors);
+    }
+}
