@@ -151,7 +151,7 @@ public class PlayerActionTests
     {
         using WorldScene scene = Playing(0);
         scene.controls.stamina = stamina;
-        scene.Press(KeyCode.Q);
+        scene.Press(KeyCode.R);
         Assert.Equal(rolls, scene.controls.dodging);
         Assert.Equal(rolls, scene.heroStatus.dodge);
         Assert.Equal(left, scene.controls.stamina, 3);
