@@ -18,14 +18,7 @@ public class QuestScenarioTests
 
         SceneObject zone = scene.qm.zone1enemies!;
         Assert.True(zone.activeSelf);
-        for (int round = 0; round < 60 && scene.qm.Amount[0] > 0; round++)
-        {
-            StatusC? wolf = zone.GetComponentsInChildren<StatusC>().Where(w => !w.dead)
-                .OrderBy(w => Vector3.Distance(w.transform.position, scene.hero.transform.position)).FirstOrDefault();
-            if (wolf is null) break;
-            if (scene.WalkTo(() => wolf.Exists() && !wolf.dead ? wolf.transform.position : null, 1.6f, 40f))
-                for (int blow = 0; blow < 6 && wolf.Exists() && !wolf.dead; blow++) scene.Strike();
-        }
+        scene.FightAll(zone);
 
         Assert.Equal(0, scene.qm.Amount[0]);
         scene.Seconds(9f);
@@ -35,6 +28,53 @@ public class QuestScenarioTests
         scene.qm.hideSuccessStartNext();
         Assert.Equal(1, SettingsStore.GetInt("Quest"));
         Assert.Equal(1000, SettingsStore.GetInt("TotalScore"));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_fighting_quests_are_won_on_foot_at_their_zones(int quest)
+    {
+        using var scene = new WorldScene();
+        SettingsStore.SetInt("Quest", quest);
+        SettingsStore.SetInt("newTutorial", 1);
+        scene.Load();
+        scene.StartPlaying();
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
+        SceneObject zone = new[] { scene.qm.zone3enemies, scene.qm.zone4enemies, scene.qm.zone5enemies, scene.qm.zone6enemies, null, scene.qm.zone8enemies }[quest - 2]!;
+        scene.FightAll(zone);
+        Assert.All(scene.qm.Amount, left => Assert.Equal(0, left));
+        scene.Seconds(9f);
+        Assert.False(scene.qm.startQuest);
+    }
+
+    [Fact]
+    public void Quest_8_is_won_by_following_the_meat_chain_down_the_streets_before_the_countdown_ends()
+    {
+        using var scene = new WorldScene();
+        SettingsStore.SetInt("Quest", 8);
+        SettingsStore.SetInt("newTutorial", 1);
+        scene.Load();
+        scene.StartPlaying();
+        Assert.True(scene.qm.timerCount < 140);
+        // Off the plaza by its south-west corner, then from piece to piece along the streets.
+        Assert.True(scene.WalkTo(new Vector3(-30f, 0f, -18f), 1f, 20f));
+        for (int piece = 0; piece < 5; piece++)
+        {
+            scene.Frames(1);
+            SceneObject? meat = SceneObject.Find("Meat(Clone)");
+            Assert.NotNull(meat);
+            // Up the street the hero is on to the crossing, then along the cross street.
+            scene.WalkTo(new Vector3(scene.hero.transform.position.X, 0f, meat!.transform.position.Z), 1f, 30f);
+            scene.WalkTo(() => meat.Exists() ? meat.transform.position : null, 0.3f, 30f);
+            Assert.False(meat.Exists());
+        }
+        scene.Frames(2);
+        Assert.Equal(0, scene.qm.Amount[0]);
+        Assert.False(scene.qm.startQuest);
     }
 
     [Fact]
