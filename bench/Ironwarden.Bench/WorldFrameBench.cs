@@ -1,9 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Ironwarden.Desktop;
-using Ironwarden.Desktop.Host;
-using Ironwarden.Desktop.Input;
-using Ironwarden.Desktop.Settings;
 using Ironwarden.Engine;
 using Ironwarden.Game;
 
@@ -68,45 +64,20 @@ static class WorldFrameBench
     static void Rendering(string? shots)
     {
         Console.WriteLine($"World render: CrazyLevelScene at 1280 x 720 from the hero's camera, {WindowFrames} frames a view, no vsync");
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.WriteLine("  skipped: " + DisplayCheck.Message);
-            return;
-        }
-        RaylibLog.Start();
-        string data = Path.Combine(Path.GetTempPath(), "ironwarden-bench");
-        Directory.CreateDirectory(data);
+        if (!BenchWindow.Available()) return;
         if (shots is not null) Directory.CreateDirectory(shots);
-        foreach ((string view, int quest) in Views) Measure(view, quest, data, shots is null ? null : Path.GetFullPath(Path.Combine(shots, $"world-{view}.png")));
-    }
-
-    static void Measure(string view, int quest, string data, string? shot)
-    {
-        using GameWindow? window = GameWindow.Open(data);
-        if (window is null)
+        foreach ((string view, int quest) in Views)
         {
-            Console.WriteLine("  skipped: no OpenGL 3.3 window could be opened");
-            return;
+            string? shot = shots is null ? null : Path.GetFullPath(Path.Combine(shots, $"world-{view}.png"));
+            BenchWindow.Measure($"{view,-5}", "WorldBench " + view, () =>
+            {
+                CrazyLevelScene.Build();
+                new SceneObject("Bench").AddComponent<OpeningCloser>();
+            }, WindowFrames, shot, () =>
+            {
+                SettingsStore.SetInt("Quest", quest);
+                SettingsStore.SetInt("newTutorial", 1);
+            });
         }
-        var settings = new HostSettings { vsync = false, frameCap = 0 };
-        var bindings = new BindingTable();
-        var input = new DesktopInput(new InputMapper(bindings, settings));
-        using var world = new World(new WorldOptions { Seed = 1, Store = new MemorySettingsBackend(), InputSource = input });
-        bindings.ApplyTo(world.input.buttons);
-        SettingsStore.SetInt("Quest", quest);
-        SettingsStore.SetInt("newTutorial", 1);
-        string scene = "WorldBench " + view;
-        Scenes.Register(scene, () =>
-        {
-            CrazyLevelScene.Build();
-            new SceneObject("Bench").AddComponent<OpeningCloser>();
-        });
-        world.LoadScene(scene);
-        window.Run(world, new LaunchOptions { Scene = scene, Frames = WindowFrames, Screenshot = shot }, input, settings, bindings);
-
-        (double frameMean, double frameP95) = window.times.Frame;
-        (double renderMean, _) = window.times.Render;
-        Console.WriteLine($"  {view,-5}: {1000.0 / frameMean,5:0} FPS, frame mean {frameMean:0.00} ms, p95 {frameP95:0.00} ms, render {renderMean:0.00} ms, " +
-            $"{window.stats.drawCalls} draw calls, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}" + (shot is null ? "" : $", saved {shot}"));
     }
 }

@@ -36,6 +36,24 @@ sealed class WorldScene : IDisposable
 
     public IReadOnlyList<string> Log => world.log.Lines;
 
+    /// <summary>The scene built at a quest of the career, past the controls tutorial.</summary>
+    public static WorldScene Loaded(int quest)
+    {
+        var scene = new WorldScene();
+        SettingsStore.SetInt("Quest", quest);
+        SettingsStore.SetInt("newTutorial", 1);
+        scene.Load();
+        return scene;
+    }
+
+    /// <summary>The scene at a quest of the career, its opening over and its statement closed.</summary>
+    public static WorldScene Playing(int quest)
+    {
+        WorldScene scene = Loaded(quest);
+        scene.StartPlaying();
+        return scene;
+    }
+
     /// <summary>Builds the scene and takes hold of the quest manager and the hero.</summary>
     public void Load()
     {

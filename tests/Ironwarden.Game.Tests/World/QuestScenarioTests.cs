@@ -38,11 +38,7 @@ public class QuestScenarioTests
     [InlineData(7)]
     public void The_fighting_quests_are_won_on_foot_at_their_zones(int quest)
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", quest);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(quest);
         scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
         SceneObject zone = new[] { scene.qm.zone3enemies, scene.qm.zone4enemies, scene.qm.zone5enemies, scene.qm.zone6enemies, null, scene.qm.zone8enemies }[quest - 2]!;
         scene.FightAll(zone);
@@ -54,11 +50,7 @@ public class QuestScenarioTests
     [Fact]
     public void Quest_8_is_won_by_following_the_meat_chain_down_the_streets_before_the_countdown_ends()
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", 8);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(8);
         Assert.True(scene.qm.timerCount < 140);
         // Off the plaza by its south-west corner, then from piece to piece along the streets.
         Assert.True(scene.WalkTo(new Vector3(-30f, 0f, -18f), 1f, 20f));
@@ -80,11 +72,7 @@ public class QuestScenarioTests
     [Fact]
     public void Quest_1_counts_two_meals_at_the_market_and_each_meal_heals_40()
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", 1);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(1);
         int meat = scene.qm.target.IndexOf("Meat");
         Assert.Equal(2, scene.qm.Amount[meat]);
         scene.heroStatus.health = 100;
@@ -108,11 +96,7 @@ public class QuestScenarioTests
     [Fact]
     public void Quest_15_is_won_by_sleeping_at_home_through_a_5_s_night_that_brings_the_first_child()
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", 15);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(15);
         SceneObject home = SceneObject.Find("HomeCollider")!;
         Assert.True(scene.WalkTo(home.transform.position, 1f, 30f));
         scene.Frames(2);
@@ -136,11 +120,7 @@ public class QuestScenarioTests
     [Fact]
     public void Walking_into_the_lake_kills_the_hero_and_brings_the_game_over()
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", 4);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(4);
         scene.WalkTo(() => scene.hero.activeSelf ? SceneObject.Find("WaterCollide")!.transform.position : null, 0.5f, 40f);
 
         Assert.False(scene.hero.activeSelf);

@@ -7,15 +7,6 @@ namespace Ironwarden.Game.Tests;
 /// <summary>The quest set-up on the real scene and the references the scene must hand the Parts.</summary>
 public class QuestWorldTests
 {
-    static WorldScene Loaded(int quest)
-    {
-        var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", quest);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        return scene;
-    }
-
     static SceneObject?[] Zones(QuestManager qm) => new[]
     {
         qm.zone1enemies, qm.zone2enemies, qm.zone3enemies, qm.zone4enemies, qm.zone5enemies,
@@ -25,7 +16,7 @@ public class QuestWorldTests
     [Fact]
     public void The_scene_hands_every_reference_the_quests_need()
     {
-        using WorldScene scene = Loaded(0);
+        using WorldScene scene = WorldScene.Loaded(0);
         QuestManager qm = scene.qm;
         Assert.All(Zones(qm), zone => Assert.NotNull(zone));
         Assert.True(qm.zonePositions.Count >= 10 && qm.zonePositions.All(p => p is not null));
@@ -51,7 +42,7 @@ public class QuestWorldTests
     [Fact]
     public void Each_zone_group_holds_the_enemies_its_quest_counts_where_the_quest_sends_the_hero()
     {
-        using WorldScene scene = Loaded(0);
+        using WorldScene scene = WorldScene.Loaded(0);
         List<AllQuests> catalogue = scene.qm.GetComponent<Quests>()!.allQuests;
         SceneObject?[] zones = Zones(scene.qm);
         foreach (int quest in new[] { 0, 2, 3, 4, 5, 7 })
@@ -67,7 +58,7 @@ public class QuestWorldTests
     [Fact]
     public void Quest_3_starts_at_its_place_facing_its_way_with_the_target_at_point_3_and_no_arrow()
     {
-        using WorldScene scene = Loaded(3);
+        using WorldScene scene = WorldScene.Loaded(3);
         scene.Frames(1);
         Transform start = scene.qm.zonePositions[3]!;
         Assert.True(Vector3.Distance(start.position, scene.hero.transform.position) < 0.5f);
@@ -97,7 +88,7 @@ public class QuestWorldTests
     [Fact]
     public void Quest_12_ends_at_its_trigger_with_quest_13_saved_and_the_loading_scene_opened()
     {
-        using var scene = Loaded(12);
+        using WorldScene scene = WorldScene.Loaded(12);
         SettingsStore.SetInt("newTutorial", 1);
         scene.Frames(2);
         SceneObject trigger = SceneObject.FindWithTag("Trigger")!;
@@ -114,7 +105,7 @@ public class QuestWorldTests
     [Fact]
     public void Hiding_the_controls_and_showing_them_again_within_half_a_second_still_stops_the_run()
     {
-        using WorldScene scene = Loaded(0);
+        using WorldScene scene = WorldScene.Loaded(0);
         scene.Frames(1);
         dogsactive dogs = scene.qm.GetComponent<dogsactive>()!;
         Animator animator = dogs.MainModel!.GetComponent<Animator>()!;
@@ -131,7 +122,7 @@ public class QuestWorldTests
     [Fact]
     public void The_opening_hides_the_heros_camera_and_the_statements_ok_brings_it_back()
     {
-        using WorldScene scene = Loaded(0);
+        using WorldScene scene = WorldScene.Loaded(0);
         dogsactive dogs = scene.qm.GetComponent<dogsactive>()!;
         scene.Seconds(1f);
         Assert.False(dogs.cams!.activeSelf);
@@ -144,7 +135,7 @@ public class QuestWorldTests
     [Fact]
     public void The_quest_giver_opens_its_window_on_e_only_with_a_player_inside_but_u_always_opens_the_success_window()
     {
-        using WorldScene scene = Loaded(0);
+        using WorldScene scene = WorldScene.Loaded(0);
         scene.Frames(1);
         var giver = new SceneObject("QuestGiver").AddComponent<QuestTriggerNewC>();
         scene.Press(KeyCode.E);
