@@ -40,12 +40,7 @@ sealed class GameFixture : IDisposable
     public GameFixture(bool realHud = false)
     {
         this.realHud = realHud;
-        gameplay.count = 0;
-        gameplay.skipCounter = 0;
-        Allads.instance = null;
-        ChangeGadgetsUnlock.instance = null;
-        world = new World(new WorldOptions { InputSource = input, Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0)) });
-        foreach (string name in new[] { "InAppPurchase", "Loading", "MainMenu", "MainScene" }) Scenes.Register(name, () => { });
+        world = GameplayWorld.Create(input);
         Scenes.Register("CrazyLevelScene", Build);
         world.LoadScene("CrazyLevelScene");
     }
