@@ -40,11 +40,14 @@ static class ControlPanel
     /// <summary>A joystick of that name: a dark ring with an amber knob, pushed by the mouse or by W A S D.</summary>
     public static Joystick Stick(SceneObject parent, UIAnchor anchor, Vector2 offset)
     {
+        Sprite disc = Sprite.Create(HudTextures.Disc());
         Image ring = Box(parent, JoystickName, anchor, offset, new Vector2(200f, 200f), HudStyle.PanelSoft);
+        ring.sprite = disc;
         Joystick stick = ring.gameObject.AddComponent<Joystick>();
         stick.joystickName = JoystickName;
         Image knob = Box(ring.gameObject, "Knob", UIAnchor.Center, Vector2.Zero, new Vector2(84f, 84f), HudStyle.Accent.WithAlpha(0.85f));
         knob.raycastTarget = false;
+        knob.sprite = disc;
         stick.knob = knob.rectTransform;
         Label(ring.gameObject, "Keys", "W A S D", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Top, new Vector2(0f, 26f), new Vector2(200f, 24f), HudStyle.InkMuted, bold: true);
         return stick;
