@@ -49,6 +49,7 @@ static class WindowedGame
         sink.Attach(world.log);
         RaylibLog.Forward(world.log.Add);
         world.log.Add($"Ironwarden starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
         if (!Scenes.IsRegistered(options.Scene))
