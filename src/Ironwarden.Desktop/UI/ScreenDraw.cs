@@ -20,8 +20,6 @@ sealed class ScreenDraw
 
     public ScreenDraw(FontCache fonts) => this.fonts = fonts;
 
-    public FontCache Fonts => fonts;
-
     /// <summary>Texture switches since <see cref="BeginFrame"/>: each costs the batch one draw call.</summary>
     public int textureSwitches { get; private set; }
 
