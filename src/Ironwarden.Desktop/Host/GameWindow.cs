@@ -114,7 +114,8 @@ sealed class GameWindow : IDisposable
             world.screen.width = input.state.screenWidth;
             world.screen.height = input.state.screenHeight;
             world.Step(realDelta);
-            KeepSettingsThroughReset(world, settings, bindings, frames);
+            if (KeepSettingsThroughReset(world.store, settings, bindings) && frames > 0)
+                world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
             audio.Update(world, settings);
             cursor.Apply(world.input.cursorLockState, world.input.cursorVisible, settingsScreen.isOpen);
 
@@ -153,12 +154,13 @@ sealed class GameWindow : IDisposable
     /// The game's progress reset deletes every key; the player's display, sound and key settings are not
     /// progress, so they are written back from memory.
     /// </summary>
-    static void KeepSettingsThroughReset(World world, HostSettings settings, BindingTable bindings, int frames)
+    /// <returns>Whether they had to be written.</returns>
+    public static bool KeepSettingsThroughReset(ISettingsBackend store, HostSettings settings, BindingTable bindings)
     {
-        if (world.store.HasKey(HostSettings.SavedMarker)) return;
-        settings.Save(world.store);
-        bindings.Save(world.store);
-        if (frames > 0) world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
+        if (store.HasKey(HostSettings.SavedMarker)) return false;
+        settings.Save(store);
+        bindings.Save(store);
+        return true;
     }
 
     void ApplyDisplay(HostSettings s)
