@@ -59,22 +59,14 @@ sealed class MenuFixture : IDisposable
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    /// <summary>A scene object by its path from a root object ("ModeScreen/Panel/Career"), shown or hidden.</summary>
-    public SceneObject At(string path)
-    {
-        string[] parts = path.Split('/', 2);
-        SceneObject root = world.Objects.Last(o => o.Exists() && o.transform.parent is null && o.name == parts[0]);
-        return parts.Length == 1 ? root : root.transform.Find(parts[1])?.gameObject ?? throw new ArgumentException($"No '{path}' in the scene");
-    }
+    public SceneObject At(string path) => SceneUi.At(path);
 
-    public T Get<T>(string path) where T : Component => At(path).GetComponent<T>() ?? throw new ArgumentException($"No {typeof(T).Name} on '{path}'");
+    public T Get<T>(string path) where T : Component => SceneUi.Get<T>(path);
 
     /// <summary>Clicks a button the player can see and use, then runs a frame.</summary>
     public void Press(string path)
     {
-        Button button = Get<Button>(path);
-        Assert.True(button.isActiveAndEnabled && button.interactable, $"'{path}' cannot be pressed");
-        button.onClick.Invoke();
+        SceneUi.Press(path);
         Frames(1);
     }
 
