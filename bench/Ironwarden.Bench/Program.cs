@@ -7,6 +7,7 @@ static class Program
     {
         bool all = args.Length == 0;
         if (all || Array.IndexOf(args, "--physics") >= 0) PhysicsFrameBench.Run();
+        if (all || Array.IndexOf(args, "--render") >= 0) RenderFrameBench.Run();
         return 0;
     }
 }

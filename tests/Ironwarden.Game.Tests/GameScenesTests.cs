@@ -12,9 +12,12 @@ public class GameScenesTests
         {
             using var world = new World();
             GameScenes.RegisterAll();
+            var loaded = new List<string>();
+            Scenes.sceneLoaded += loaded.Add;
             world.LoadScene(name);
             for (int i = 0; i < 60; i++) world.Step(1f / 60f);
-            Assert.Equal(name, Scenes.ActiveName);
+            // The loading scene hands over to the scene it opens within the second.
+            Assert.Equal(name, loaded.FirstOrDefault());
             Assert.Empty(world.log.Exceptions);
         }
     }

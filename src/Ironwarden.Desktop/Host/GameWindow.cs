@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ironwarden.Desktop.Audio;
 using Ironwarden.Desktop.Input;
 using Ironwarden.Desktop.Rendering;
 using Ironwarden.Desktop.Settings;
@@ -19,6 +20,12 @@ sealed class GameWindow : IDisposable
 
     readonly string dataFolder;
     HostSettings? applied;
+
+    /// <summary>Frame and render times of the last run; the benchmark reads them.</summary>
+    public FrameTimes times { get; } = new();
+
+    /// <summary>What the last frame cost to draw.</summary>
+    public RenderStats stats { get; } = new();
 
     GameWindow(string dataFolder) => this.dataFolder = dataFolder;
 
@@ -54,6 +61,7 @@ sealed class GameWindow : IDisposable
         using var textures = new TextureCache();
         using var fonts = new FontCache();
         using var scene = new SceneRenderer(textures);
+        using var audio = AudioOutput.Open(world.log.Add);
         var draw = new ScreenDraw(fonts);
         var canvases = new CanvasPainter(draw, textures);
         var gui = new GuiPainter(draw, textures);
@@ -66,8 +74,6 @@ sealed class GameWindow : IDisposable
             ApplyDisplay(settings);
         });
         var settingsPainter = new SettingsPainter(draw);
-        var stats = new RenderStats();
-        var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
         int frames = 0;
@@ -82,8 +88,7 @@ sealed class GameWindow : IDisposable
 
             input.state.CopyTo(previous);
             poller.Read(input.state);
-            input.state.cursorLocked = cursor.isLocked;
-            input.state.pointerOverUi = world.ui.isPointerOverUI;
+            input.BeginFrame(world, cursor.isLocked);
 
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.visible = !overlay.visible;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -109,6 +114,8 @@ sealed class GameWindow : IDisposable
             world.screen.width = input.state.screenWidth;
             world.screen.height = input.state.screenHeight;
             world.Step(realDelta);
+            KeepSettingsThroughReset(world, settings, bindings, frames);
+            audio.Update(world, settings);
             cursor.Apply(world.input.cursorLockState, world.input.cursorVisible, settingsScreen.isOpen);
 
             double renderStart = clock.Elapsed.TotalMilliseconds;
@@ -140,6 +147,18 @@ sealed class GameWindow : IDisposable
 
         Report(world, frames, times, stats);
         return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The game's progress reset deletes every key; the player's display, sound and key settings are not
+    /// progress, so they are written back from memory.
+    /// </summary>
+    static void KeepSettingsThroughReset(World world, HostSettings settings, BindingTable bindings, int frames)
+    {
+        if (world.store.HasKey(HostSettings.SavedMarker)) return;
+        settings.Save(world.store);
+        bindings.Save(world.store);
+        if (frames > 0) world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
     }
 
     void ApplyDisplay(HostSettings s)

@@ -4,11 +4,11 @@ namespace Ironwarden.Desktop.Input;
 
 /// <summary>
 /// The one table of what holds each action on the desktop. The input mapper reads it, the settings screen
-/// shows and changes it, and it lives in the settings store as "settings.bind." + the action's id.
+/// shows and changes it, and it lives in the settings store as "host.bind." + the action's id.
 /// </summary>
 sealed class BindingTable
 {
-    public const string KeyPrefix = "settings.bind.";
+    public const string KeyPrefix = "host.bind.";
 
     public static readonly BindingAction[] Actions =
     {
@@ -63,12 +63,14 @@ sealed class BindingTable
             string key = KeyPrefix + Actions[i].id;
             if (!store.HasKey(key)) continue;
             var list = new List<InputBinding>();
-            foreach (string part in store.GetString(key).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            string[] parts = store.GetString(key).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            foreach (string part in parts)
             {
                 if (InputBinding.TryParse(part, out InputBinding b)) list.Add(b);
                 else DebugLog.Write($"Ignoring unknown input '{part}' bound to {Actions[i].id}");
             }
-            table.bound[i] = list.ToArray();
+            // Nothing readable in what was stored: the defaults, rather than an action nothing can press.
+            if (list.Count > 0 || parts.Length == 0) table.bound[i] = list.ToArray();
         }
         return table;
     }

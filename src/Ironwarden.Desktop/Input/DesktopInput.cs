@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ironwarden.Engine;
 
 namespace Ironwarden.Desktop.Input;
@@ -15,6 +16,17 @@ sealed class DesktopInput : IInputSource
 
     public readonly KeyboardMouseState state = new();
     public bool blocked;
+
+    /// <summary>
+    /// Called with the frame's fresh device state, before the world steps: whether the cursor is held, and
+    /// whether the pointer is on the UI as the world last laid it out, which makes a press there the UI's.
+    /// </summary>
+    public void BeginFrame(World world, bool cursorLocked)
+    {
+        state.cursorLocked = cursorLocked;
+        var pointer = new Vector2(state.mousePosition.X, state.screenHeight - state.mousePosition.Y);
+        state.pointerOverUi = !cursorLocked && world.ui.IsOverUI(pointer);
+    }
 
     public void Poll(InputSnapshot snapshot)
     {

@@ -18,7 +18,24 @@ sealed class InstanceBatch
     public int count { get; private set; }
     public Matrix4x4[] Transforms => transforms;
 
+    float[] depths = new float[16];
+
     public void Clear() => count = 0;
+
+    /// <summary>
+    /// Nearest first, so the depth test throws away what is hidden before it is shaded: on a software
+    /// renderer shading is most of a frame's cost.
+    /// </summary>
+    public void SortFrontToBack(Vector3 eye)
+    {
+        if (depths.Length < count) depths = new float[transforms.Length];
+        for (int i = 0; i < count; i++)
+        {
+            Matrix4x4 m = transforms[i];
+            depths[i] = Vector3.DistanceSquared(eye, new Vector3(m.M14, m.M24, m.M34));
+        }
+        Array.Sort(depths, transforms, 0, count);
+    }
 
     public void Add(Matrix4x4 world, Engine.Color color, Engine.Color emission)
     {

@@ -20,7 +20,7 @@ sealed class InstanceBatcher
     /// <summary>Renderers drawn this build (after layer and view culling).</summary>
     public int drawn { get; private set; }
 
-    public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view)
+    public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye)
     {
         foreach (InstanceBatch b in opaque) b.Clear();
         foreach (InstanceBatch b in transparent) b.Clear();
@@ -43,6 +43,7 @@ sealed class InstanceBatcher
             batch.Add(world, color, m?.emissionColor ?? Engine.Color.black);
             drawn++;
         }
+        foreach (InstanceBatch b in opaque) b.SortFrontToBack(eye);
         DropIdle();
     }
 

@@ -42,7 +42,10 @@ sealed unsafe class LitShader : IDisposable
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = transpose(inverse(mat3(m))) * vertexNormal;
+            // The inverse transpose of rotation times scale is the matrix itself over the squared scales:
+            // exact for any scale, and far cheaper per vertex on a software renderer than inverse().
+            vec3 scale2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
+            fragNormal = mat3(m) * (vertexNormal / max(scale2, vec3(1e-8)));
             fragTexCoord = vertexTexCoord * texScale;
             fragColor = vec4(unpackRgb(extra.x), extra.y);
             fragEmission = unpackRgb(extra.z);

@@ -74,13 +74,13 @@ sealed class SceneRenderer : IDisposable
         Rlgl.MultMatrixf(&view.M11);
         Rlgl.EnableDepthTest();
 
-        if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(t.position, MathF.Min(far * 0.5f, 400f), stats);
-
         lit.SetLighting(lighting);
         lit.SetViewPosition(t.position);
-        batcher.Build(registry.meshes.Items, camera.cullingMask, new Frustum(view * projection));
+        batcher.Build(registry.meshes.Items, camera.cullingMask, new Frustum(view * projection), t.position);
         stats.instances += batcher.drawn;
         foreach (InstanceBatch batch in batcher.Opaque) DrawBatch(batch, stats);
+
+        if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(t.position, MathF.Min(far * 0.5f, 400f), stats);
 
         Rlgl.DisableBackfaceCulling();
         if (LineStrips.Draw(registry.lines.Items, camera.cullingMask, t.position) > 0) stats.drawCalls++;

@@ -5,7 +5,8 @@ namespace Ironwarden.Desktop.Rendering;
 
 /// <summary>
 /// The sky of cameras that clear to the skybox: the scene's sky colour overhead, paling towards a
-/// horizon that meets the fog, with a glow round the sun. Drawn on a sphere centred on the camera.
+/// horizon that meets the fog, with a glow round the sun. Drawn on a sphere centred on the camera, after
+/// the opaque meshes, so a software renderer shades only the sky that shows.
 /// </summary>
 sealed class SkyShader : IDisposable
 {
@@ -17,7 +18,8 @@ sealed class SkyShader : IDisposable
         void main()
         {
             direction = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // On the far plane, so it only shades what the scene left uncovered (drawn last, depth LEQUAL).
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 

@@ -3,12 +3,15 @@ using Ironwarden.Engine;
 namespace Ironwarden.Desktop.Settings;
 
 /// <summary>
-/// The player's desktop settings, kept in the settings store under keys of their own ("settings." and a
+/// The player's desktop settings, kept in the settings store under keys of their own ("host." and a
 /// name) that no game key uses. Values out of range read back as the nearest allowed one.
 /// </summary>
 sealed class HostSettings
 {
-    public const string Prefix = "settings.";
+    public const string Prefix = "host.";
+    /// <summary>A key every save writes, so its absence means the settings were never saved or were deleted.</summary>
+    public const string SavedMarker = Prefix + "vsync";
+
     public static readonly (int width, int height)[] Resolutions = { (960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440) };
     public static readonly int[] FrameCaps = { 0, 30, 60, 120, 144 };
 

@@ -36,16 +36,17 @@ sealed class ScreenDraw
         if (unit.Count < 3 || tint.A == 0) return;
         Use(texture.Id);
         (float sin, float cos) = MathF.SinCos(degrees * MathF.PI / 180f);
-        Rlgl.CheckRenderBatchLimit((unit.Count - 2) * 3);
+        // Quads, each triangle with its last corner twice: rlBegin with another mode than the batch's
+        // drops the texture just set, and raylib's own textured shapes are quads too.
+        Rlgl.CheckRenderBatchLimit((unit.Count - 2) * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        // Begin drops the texture when the batch changes mode (after text, which draws quads): set it again.
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < unit.Count; i++)
         {
             Corner(unit[0], rect, pivot, sin, cos, uv);
             Corner(unit[i], rect, pivot, sin, cos, uv);
+            Corner(unit[i + 1], rect, pivot, sin, cos, uv);
             Corner(unit[i + 1], rect, pivot, sin, cos, uv);
         }
         Rlgl.End();

@@ -46,6 +46,13 @@ public sealed class UIEventSystem
     /// <summary>The pointer is over a widget or a Gui control: a click there would not reach the game.</summary>
     public bool isPointerOverUI { get; private set; }
 
+    /// <summary>
+    /// Whether a point (pixels from the bottom-left) lies on a widget or Gui control as last laid out: the host
+    /// asks before a frame's input is mapped, so a press that lands on the UI in the frame the pointer got
+    /// there is the UI's too.
+    /// </summary>
+    public bool IsOverUI(Vector2 pointer) => HitAt(pointer) is not null || world.gui.HitsControl(ToGui(pointer));
+
     /// <summary>Lays the canvases out for the current screen and returns the widgets to draw, bottom first.</summary>
     public IReadOnlyList<UIDrawItem> BuildDrawList()
     {

@@ -14,6 +14,7 @@ public static class GameScenes
         ("Loading", LoadingBuilder.Build),
         ("MainScene", HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
+        (CrazyLevelScene.Name, CrazyLevelScene.Build),
     };
 
     public static IEnumerable<string> Names => all.Select(s => s.name);

@@ -1,10 +1,317 @@
+using System.Collections;
+using System.Numerics;
 using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>The walking hero's input and actions.</summary>
+/// <summary>
+/// The walking hero's input and actions: the jump with its lock, the trigger volumes it walks into, the sleep
+/// routines, meals, and a stamina value with a dash drain, a recovery step and a dodge roll.
+/// </summary>
 public sealed class PlayerInputControllerC : Component
 {
+    /// <summary>The dodge roll's settings and its four clips; the caller of a roll picks one.</summary>
+    public sealed class DodgeSetting
+    {
+        public bool canDodgeRoll = true;
+        public int staminaUse = 25;
+        public AnimationClip? dodgeForward;
+        public AnimationClip? dodgeLeft;
+        public AnimationClip? dodgeRight;
+        public AnimationClip? dodgeBack;
+    }
+
+    /// <summary>Seconds between two recovery steps while stamina refills after a roll.</summary>
+    const float RecoveryStep = 0.05f;
+
+    public SceneObject? mainModel;
+    public bool showHomePopUp;
+    public float walkSpeed = 6f;
+    public float sprintSpeed = 12f;
+    public bool canSprint = true;
+    public bool sprint;
+    public bool recover;
+    public float staminaRecover = 1.4f;
+    public float useStamina = 0.04f;
+
     /// <summary>Food is in reach: set by the quest manager's eat prompt.</summary>
     public bool eats;
+
+    public bool runr;
+    public bool dodging;
+    public SceneObject? chosenFood;
+
+    /// <summary>The jump lock: true for 2 s after a jump starts.</summary>
+    public bool alwJump;
+
+    /// <summary>False after a jump until the character is grounded again and "idle" has been replayed.</summary>
+    public bool startedWalking;
+
+    public Texture? staminaGauge;
+    public Texture? staminaBorder;
+
+    /// <summary>The home panel, hidden at start and shown while the hero stands at home.</summary>
+    public Image? HomePopUp;
+
+    public QuestManager? questM;
+    public CompanionAiC? aifriend;
+    public CollectionQuest? colQuest;
+    public FreeQuests? freeQ;
+    public string EatingAnim = "Enter Anim Name";
+    public float maxStamina = 1f;
+    public float stamina = 1f;
+    public float lastTime;
+    public float recoverStamina;
+    public Vector3 dir = new(0f, 0f, 1f);
+    public DayNight? daynight;
+    public PointsAndDestinations? pointAndDest;
+    public SceneObject? gameManager;
+    public dogsactive? dogsActiveScript;
+    public bool tutorial = true;
+    public int tutorialprogress;
+    public bool useAnimator = true;
+    public DodgeSetting dodgeRollSetting = new();
+    public CharacterMotorC? motor;
+    public CharacterController? controller;
+    public bool waiting;
+
+    /// <summary>The control that starts a dodge roll; the roll goes the way the hero is steered.</summary>
+    public KeyCode dodgeKey = KeyCode.Q;
+
+    /// <summary>The control that takes a bite of the food in reach.</summary>
+    public KeyCode eatKey = KeyCode.E;
+
+    StatusC? status;
+    float recoveryWait;
+
+    public override void Start()
+    {
+        eats = false;
+        runr = false;
+        Manager? manager = GetComponent<Manager>();
+        if (manager is not null)
+        {
+            gameManager = manager.gameManager;
+            dogsActiveScript = gameManager?.GetComponent<dogsactive>();
+        }
+        tutorial = false;
+        motor = GetComponent<CharacterMotorC>();
+        controller = GetComponent<CharacterController>();
+        status = GetComponent<StatusC>();
+        stamina = maxStamina;
+        if (mainModel is null) mainModel = status?.mainModel;
+        AttackTriggerC? attack = GetComponent<AttackTriggerC>();
+        if (attack is not null) useAnimator = attack.useAnimator;
+        daynight = FindObjectOfType<DayNight>();
+        questM = FindObjectOfType<QuestManager>();
+        freeQ = FindObjectOfType<FreeQuests>();
+        aifriend = FindObjectOfType<CompanionAiC>();
+        colQuest = FindObjectOfType<CollectionQuest>();
+        pointAndDest = FindObjectOfType<PointsAndDestinations>();
+        HomePopUp?.gameObject.SetActive(false);
+    }
+
+    public override void Update()
+    {
+        if (status is not null && status.freeze)
+        {
+            if (motor is not null) motor.moveDirection = Vector3.Zero;
+            return;
+        }
+        if (Time.timeScale == 0f) return;
+        if (controller is not null && controller.isGrounded && !startedWalking)
+        {
+            ModelAnimator?.Play("idle");
+            startedWalking = true;
+        }
+        if (TouchControls.GetButton("Jump") || Input.GetKeyDown(KeyCode.Space))
+        {
+            if (alwJump)
+            {
+                if (motor is not null) motor.jumpInput = false;
+            }
+            else
+            {
+                ModelAnimator?.Play("S_Jump_standing");
+                StartRoutine(jumping());
+                if (motor is not null) motor.jumpInput = true;
+            }
+        }
+        HomePopUp?.gameObject.SetActive(showHomePopUp);
+        Controls();
+        if (recover) Recover();
+    }
+
+    /// <summary>The meal and the roll, on the controls this scene gives them.</summary>
+    void Controls()
+    {
+        bool eat = Input.GetKeyDown(eatKey) || TouchControls.GetButtonDown("Eat");
+        // The eat prompt shows while food is in reach; a scene without the prompt eats whenever food was reached.
+        if (eat && eats && chosenFood.Exists() && questM?.Eat?.activeSelf != false)
+        {
+            questM?.Eatbar();
+            mainModel?.GetComponent<ClipAnimation>()?.Play(EatingAnim);
+            StartRoutine(Eating());
+        }
+        if (Input.GetKeyDown(dodgeKey)) StartRoutine(DodgeRoll(RollFor(TouchControls.GetJoystickAxis("Move_Turn_Joystick1"))));
+    }
+
+    AnimationClip? RollFor(Vector2 steer)
+    {
+        DodgeSetting s = dodgeRollSetting;
+        if (steer.X < -0.5f) return s.dodgeLeft;
+        if (steer.X > 0.5f) return s.dodgeRight;
+        if (steer.Y < -0.5f) return s.dodgeBack;
+        return s.dodgeForward;
+    }
+
+    void Recover()
+    {
+        recoveryWait += Time.deltaTime;
+        if (recoveryWait < RecoveryStep) return;
+        recoveryWait = 0f;
+        StaminaRecovery();
+    }
+
+    Animator? ModelAnimator => mainModel?.GetComponent<Animator>();
+
+    public IEnumerator jumping()
+    {
+        alwJump = true;
+        startedWalking = false;
+        yield return Wait.Seconds(2f);
+        alwJump = false;
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        SceneObject obj = other.gameObject;
+        if (obj.name == "HomeCollider") showHomePopUp = true;
+        if (obj.name == "WaterCollide") questM?.players.At(gameplay.count)?.GetComponent<StatusC>()?.Death();
+        if (obj.name is "Meat" or "Meat(Clone)")
+        {
+            if (questM is not null && questM.questId == 8)
+            {
+                questM.consumed("Meat");
+                colQuest?.gotOne(obj);
+            }
+            else
+            {
+                SceneObject.Destroy(obj);
+            }
+        }
+        if (obj.CompareTag("Trigger"))
+        {
+            obj.SetActive(false);
+            pointAndDest?.Action();
+        }
+        if (obj.name == "WalkToFly") questM?.GetComponent<Tranformation>()?.flySetting();
+        if (obj.name == "Destination") obj.GetComponent<MinimapIcon>()?.Remove();
+        if (obj.CompareTag("Food"))
+        {
+            questM?.showEat();
+            chosenFood = obj;
+        }
+        if (obj.CompareTag("Vehicle")) gameManager?.GetComponent<Tranformation>()?.showDriveButton(obj);
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        SceneObject obj = other.gameObject;
+        if (obj.name == "HomeCollider") showHomePopUp = false;
+        if (obj.CompareTag("Vehicle")) gameManager?.GetComponent<Tranformation>()?.hideDriveButton();
+        if (obj.CompareTag("Food")) questM?.Eat?.SetActive(false);
+    }
+
+    public void Sleep()
+    {
+        showHomePopUp = false;
+        StartRoutine(SettingsStore.GetInt("Quest") == 15 ? SleepRoutineForChild1() : SleepRoutine());
+    }
+
+    public IEnumerator SleepRoutine()
+    {
+        daynight?.startNight();
+        yield return Wait.Seconds(3f);
+        daynight?.startDay();
+    }
+
+    public IEnumerator SleepRoutineForChild1()
+    {
+        daynight?.startNight();
+        if (motor is not null) motor.canControl = false;
+        yield return Wait.Seconds(5f);
+        if (questM is not null) questM.counter = 1;
+        daynight?.startDay();
+        questM?.enableChild1();
+    }
+
+    public IEnumerator Eating()
+    {
+        yield return Wait.Seconds(1f);
+        ClipAnimation? clips = mainModel?.GetComponent<ClipAnimation>();
+        clips?.Stop(EatingAnim);
+        AnimationState? clip = clips?[EatingAnim];
+        if (clip is not null) clip.layer = 1;
+        if (chosenFood.Exists())
+        {
+            if (questM is not null && questM.questId == 1) questM.consumed("Meat");
+            chosenFood!.GetComponent<MinimapIcon>()?.Remove();
+            SceneObject.Destroy(chosenFood);
+        }
+        GetComponent<NewHealthBarC>()?.increaseHealth(40);
+    }
+
+    public IEnumerator Dasher()
+    {
+        while (sprint)
+        {
+            yield return Wait.Seconds(useStamina);
+            stamina = stamina > 0f ? stamina - 1f : 0f;
+        }
+    }
+
+    public void StaminaRecovery()
+    {
+        stamina += 1f;
+        if (stamina >= maxStamina)
+        {
+            stamina = maxStamina;
+            recover = false;
+            recoverStamina = 0f;
+        }
+        else
+        {
+            recoverStamina = staminaRecover - 0.02f;
+        }
+    }
+
+    public IEnumerator DodgeRoll(AnimationClip? anim)
+    {
+        if (stamina < 25f || dodging) yield break;
+        if (anim is not null)
+        {
+            if (useAnimator)
+            {
+                mainModel?.GetComponent<Animator>()?.Play(anim.name);
+            }
+            else
+            {
+                ClipAnimation? clips = mainModel?.GetComponent<ClipAnimation>();
+                AnimationState? state = clips?[anim.name];
+                if (state is not null) state.layer = 18;
+                clips?.PlayQueued(anim.name, QueueMode.PlayNow);
+            }
+        }
+        dodging = true;
+        stamina -= dodgeRollSetting.staminaUse;
+        if (status is not null) status.dodge = true;
+        if (motor is not null) motor.canControl = false;
+        yield return Wait.Seconds(0.5f);
+        if (status is not null) status.dodge = false;
+        recover = true;
+        if (motor is not null) motor.canControl = true;
+        recoverStamina = 0f;
+        dodging = false;
+    }
 }

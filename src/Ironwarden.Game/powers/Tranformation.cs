@@ -23,6 +23,20 @@ public sealed class Tranformation : Component
     {
     }
 
+    /// <summary>The hero takes off from a "WalkToFly" pad; the flying form comes with the flight controls.</summary>
+    public void flySetting()
+    {
+    }
+
+    /// <summary>A vehicle came in reach; the drive button comes with the driving form.</summary>
+    public void showDriveButton(SceneObject vehicle)
+    {
+    }
+
+    public void hideDriveButton()
+    {
+    }
+
     /// <summary>The showcase camera of a quest won in the air.</summary>
     public void RotCamSwitch()
     {

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>
+/// The gameplay scene "CrazyLevelScene": the open world, the game manager with the quest manager and its
+/// neighbours, the walking hero and its family, the day and night set-ups, and the HUD.
+/// </summary>
+public static class CrazyLevelScene
+{
+    public const string Name = "CrazyLevelScene";
+
+    public static void Build()
+    {
+        var m = new WorldMaterials();
+        var random = new System.Random(1205);
+        DayNight dayNight = Sky();
+        CityBuilder.Build(m, random);
+        OutskirtsBuilder.Build(m, random);
+        WildlifeBuilder.Build(random);
+
+        var manager = new SceneObject("GameManager");
+        QuestManager qm = manager.AddComponent<QuestManager>();
+        manager.AddComponent<Quests>().allQuests = QuestCatalogue.Build();
+        manager.AddComponent<CLProgress>();
+        CollectionQuest chain = manager.AddComponent<CollectionQuest>();
+        manager.AddComponent<Tranformation>();
+        manager.AddComponent<watchvideo>();
+        manager.AddComponent<AudioSource>();
+        manager.AddComponent<PointsAndDestinations>();
+        manager.AddComponent<FreeQuests>();
+        manager.AddComponent<FootprintSystem>();
+        dogsactive dogs = manager.AddComponent<dogsactive>();
+
+        SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
+        qm.players = new() { hero };
+        qm.playerList = new() { hero, null, null };
+        qm.player = hero;
+        qm.arrow = new() { QuestArrow(m, hero) };
+        QuestWorldBuilder.Build(m, qm, chain);
+        Family(m, qm, hero);
+        dayNight.Cams = new() { dogs.cams, null, null };
+
+        var cutscene = new SceneObject("CutSceneCam");
+        cutscene.AddComponent<CutsceneManager>();
+        qm.CutSceneCam = cutscene;
+        Celebration(hero);
+        Overview(dogs, qm, hero);
+
+        var home = new SceneObject("HomePanel").AddComponent<HomePopUp>();
+        home.playerList = new() { hero, null, null };
+        home.Mate = qm.mate;
+        home.Child = qm.childHorse1;
+        hero.GetComponent<PlayerInputControllerC>()!.HomePopUp = HomePanel.Build(home);
+    }
+
+    /// <summary>The sun and a warm sky by day, a cool moon and the view of the house by night.</summary>
+    static DayNight Sky()
+    {
+        var dayNight = new SceneObject("DayNight").AddComponent<DayNight>();
+        var day = new SceneObject("Day", dayNight.transform);
+        var sunObject = new SceneObject("Sun", day.transform);
+        sunObject.transform.rotation = Quat.Euler(50f, -40f, 0f);
+        Light sun = sunObject.AddComponent<Light>();
+        sun.color = new Color(1f, 0.95f, 0.84f);
+        sun.intensity = 1.15f;
+        Ambience dayLook = day.AddComponent<Ambience>();
+        dayLook.sky = Palette.SkyTop;
+        dayLook.ambient = new Color(0.45f, 0.47f, 0.52f);
+        dayLook.sun = sun;
+
+        var night = new SceneObject("Night", dayNight.transform);
+        var moonObject = new SceneObject("Moon", night.transform);
+        moonObject.transform.rotation = Quat.Euler(35f, 140f, 0f);
+        Light moon = moonObject.AddComponent<Light>();
+        moon.color = new Color(0.55f, 0.62f, 0.9f);
+        moon.intensity = 0.35f;
+        Ambience nightLook = night.AddComponent<Ambience>();
+        nightLook.sky = new Color(0.05f, 0.07f, 0.16f);
+        nightLook.ambient = new Color(0.12f, 0.14f, 0.22f);
+        nightLook.fogEnd = 200f;
+        nightLook.sun = moon;
+        var nightCam = new SceneObject("NightCamera", night.transform);
+        nightCam.transform.position = WorldLayout.Home + new Vector3(14f, 9f, -22f);
+        nightCam.transform.LookAt(WorldLayout.Home + new Vector3(0f, 3f, 4f));
+        nightCam.AddComponent<Camera>().depth = 5f;
+        night.SetActive(false);
+
+        dayNight.Day = day;
+        dayNight.Night = night;
+        dayNight.NightCam = nightCam;
+        return dayNight;
+    }
+
+    /// <summary>The amber arrow over the hero's head that points at the target.</summary>
+    static SceneObject QuestArrow(WorldMaterials m, SceneObject hero)
+    {
+        var arrowObject = new SceneObject("HeroArrow", hero.transform);
+        arrowObject.transform.localPosition = new Vector3(0f, 3.1f, 0f);
+        arrowObject.AddComponent<arrow>();
+        WorldKit.Shape("Shaft", arrowObject.transform, MeshShape.Box, hero.transform.position + new Vector3(0f, 3.1f, -0.2f), new Vector3(0.18f, 0.08f, 0.8f), m.amber);
+        WorldKit.Shape("Tip", arrowObject.transform, MeshShape.Cone, hero.transform.position + new Vector3(0f, 3.1f, 0.35f), new Vector3(0.45f, 0.5f, 0.12f), m.amber, Quat.Euler(90f, 0f, 0f));
+        return arrowObject;
+    }
+
+    /// <summary>The mate waits in the yard; the two young ones come when the quests bring them.</summary>
+    static void Family(WorldMaterials m, QuestManager qm, SceneObject hero)
+    {
+        Vector3 yard = WorldLayout.Home + new Vector3(0f, 0.1f, -8f);
+        qm.mate = HeroBuilder.Companion("mate", m, hero, yard + new Vector3(-4f, 0f, 0f), 0.85f, Palette.Clay * 0.85f);
+        qm.childHorse1 = HeroBuilder.Companion("childHorse1", m, hero, yard + new Vector3(2f, 0f, 2f), 0.5f, Palette.Fur * 1.15f);
+        qm.childHorse2 = HeroBuilder.Companion("childHorse2", m, hero, yard + new Vector3(4f, 0f, 2f), 0.5f, Palette.FurDark * 1.6f);
+        qm.childHorse1.SetActive(false);
+        qm.childHorse2.SetActive(false);
+    }
+
+    /// <summary>The camera that circles the hero when a quest is won.</summary>
+    static void Celebration(SceneObject hero)
+    {
+        var celebration = new SceneObject("Celebration");
+        QuestProgress progress = celebration.AddComponent<QuestProgress>();
+        progress.player = hero;
+        progress.rotatePoint = hero.transform;
+        progress.rotationCam = new SceneObject("RotationCam", celebration.transform);
+        progress.rotationCam.transform.position = hero.transform.position + new Vector3(0f, 3f, -6f);
+        progress.rotationCam.AddComponent<Camera>().depth = 3f;
+        progress.rotationCam.SetActive(false);
+    }
+
+    static void Overview(dogsactive dogs, QuestManager qm, SceneObject hero)
+    {
+        var obj = new SceneObject("OverviewCamera");
+        obj.AddComponent<Camera>().depth = -1f;
+        OverviewCamera overview = obj.AddComponent<OverviewCamera>();
+        overview.heroCameras = dogs.cams;
+        overview.focus = qm.TargetPoint?.transform;
+        overview.hero = hero.transform;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>
+/// The walking hero `germanshepherds`: character controller, status, motor, melee attack, controls and health
+/// bar on the body; the dressed hound model with its animator; the camera rig with the look pivot; the
+/// "Particle" dust and the "ActionCamera". Also the mate and the two young companions.
+/// </summary>
+static class HeroBuilder
+{
+    public static SceneObject Hero(WorldMaterials m, SceneObject gameManager, dogsactive dogs)
+    {
+        var hero = new SceneObject("Hero") { tag = "Player" };
+        // Quests that do not place the hero start it in the yard at home.
+        hero.transform.SetPositionAndRotation(WorldLayout.Home + new Vector3(0f, 0.1f, -14f), Quaternion.Identity);
+        CharacterController body = hero.AddComponent<CharacterController>();
+        body.center = new Vector3(0f, 0.8f, 0f);
+        body.height = 1.6f;
+        body.radius = 0.5f;
+        body.stepOffset = 0.45f;
+
+        var model = new SceneObject("Model", hero.transform);
+        Animator animator = HoundAnimations.Attach(model);
+        HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: true);
+        HoundPose pose = model.AddComponent<HoundPose>();
+        pose.parts = parts;
+        pose.animator = animator;
+        pose.clips = model.GetComponent<ClipAnimation>();
+        pose.mover = hero.transform;
+        model.AddComponent<JoystickEvent>();
+
+        StatusC status = hero.AddComponent<StatusC>();
+        status.characterName = "Hero";
+        status.maxHealth = status.health = 300;
+        status.atk = 30;
+        status.def = 4;
+        status.mainModel = model;
+        status.deathBody = DeathBody(m);
+        hero.AddComponent<CharacterMotorC>();
+        AttackTriggerC attack = hero.AddComponent<AttackTriggerC>();
+        attack.mainModel = model;
+        var attackPoint = new SceneObject("AttackPoint", hero.transform);
+        attackPoint.transform.localPosition = new Vector3(0f, 0.9f, 1.3f);
+        attack.attackPoint = attackPoint.transform;
+        hero.AddComponent<Manager>().gameManager = gameManager;
+        PlayerInputControllerC controls = hero.AddComponent<PlayerInputControllerC>();
+        controls.mainModel = model;
+        controls.maxStamina = controls.stamina = 100f;
+        controls.EatingAnim = HoundAnimations.Eat;
+        controls.dodgeRollSetting = new PlayerInputControllerC.DodgeSetting
+        {
+            dodgeForward = HoundAnimations.DodgeForward,
+            dodgeLeft = HoundAnimations.DodgeLeft,
+            dodgeRight = HoundAnimations.DodgeRight,
+            dodgeBack = HoundAnimations.DodgeBack,
+        };
+        hero.AddComponent<NewHealthBarC>();
+        hero.AddComponent<MinimapIcon>();
+        hero.AddComponent<QuestLogC>();
+
+        var dust = new SceneObject("Particle", hero.transform);
+        dust.transform.localPosition = new Vector3(0f, 0.1f, -0.6f);
+        ParticleEmitter emitter = dust.AddComponent<ParticleEmitter>();
+        emitter.kind = ParticleKind.Dust;
+        emitter.rate = 6f;
+        emitter.startColor = Palette.Sand.WithAlpha(0.6f);
+        emitter.playOnAwake = false;
+
+        SceneObject cams = CameraRig(hero);
+        var action = new SceneObject("ActionCamera", hero.transform);
+        action.transform.localPosition = new Vector3(3.5f, 1.6f, 3.5f);
+        action.transform.LookAt(hero.transform.position + new Vector3(0f, 1f, 0f));
+        action.AddComponent<Camera>().depth = 2f;
+        action.SetActive(false);
+
+        dogs.germanshepherds = hero;
+        dogs.MainModel = model;
+        dogs.models = parts.clothes;
+        dogs.HeadObjects = parts.heads;
+        dogs.Weapons = parts.weapons;
+        dogs.cams = cams;
+        return hero;
+    }
+
+    /// <summary>The rig follows the hero; the look pivot turns within its limits; the camera sits behind and above.</summary>
+    static SceneObject CameraRig(SceneObject hero)
+    {
+        var rig = new SceneObject("HeroCameras", hero.transform);
+        rig.transform.localPosition = new Vector3(0f, 1.7f, 0f);
+        var pivot = new SceneObject("CameraPivot", rig.transform);
+        pivot.AddComponent<TPSCameraC>().target = hero.transform;
+        var eye = new SceneObject("HeroCamera", pivot.transform) { tag = "MainCamera" };
+        eye.transform.localPosition = new Vector3(0f, 1.6f, -7f);
+        eye.transform.localRotation = Quat.Euler(12f, 0f, 0f);
+        Camera camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.farClipPlane = 700f;
+        eye.AddComponent<AudioListener>();
+        return rig;
+    }
+
+    static Template DeathBody(WorldMaterials m) => new("HeroBody", obj =>
+    {
+        WorldKit.Shape("Body", obj.transform, MeshShape.Capsule, obj.transform.position + new Vector3(0f, 0.35f, 0f), new Vector3(0.6f, 0.7f, 0.6f), m.Plain("fur", Palette.Fur), Quat.Euler(0f, 0f, 90f));
+    });
+
+    /// <summary>A companion hound that follows the hero once called.</summary>
+    public static SceneObject Companion(string name, WorldMaterials m, SceneObject hero, Vector3 at, float scale, Color fur)
+    {
+        var obj = new SceneObject(name) { tag = "Ally" };
+        obj.transform.position = at;
+        CharacterController body = obj.AddComponent<CharacterController>();
+        body.center = new Vector3(0f, 0.8f * scale, 0f);
+        body.height = 1.6f * scale;
+        body.radius = 0.5f * scale;
+        obj.AddComponent<CharacterGravityC>();
+        var model = new SceneObject("Model", obj.transform);
+        Animator animator = HoundAnimations.Attach(model);
+        HoundPose pose = model.AddComponent<HoundPose>();
+        pose.parts = HoundModel.Build(model, m, m.Plain(name + " fur", fur), scale, armoured: false);
+        pose.animator = animator;
+        pose.mover = obj.transform;
+        CompanionAiC ai = obj.AddComponent<CompanionAiC>();
+        ai.master = hero.transform;
+        ai.mainModel = model;
+        ai.followDistance = 2.5f + scale * 2f;
+        return obj;
+    }
+}

@@ -1,0 +1,17 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>The jointed parts of a hound model that its pose component turns.</summary>
+sealed class HoundParts
+{
+    public Transform body = null!;
+    public Transform head = null!;
+    public Transform tail = null!;
+    public readonly Transform[] legs = new Transform[4];
+
+    /// <summary>The wardrobe's pieces, in its order.</summary>
+    public readonly List<SceneObject?> clothes = new();
+    public readonly List<SceneObject?> heads = new();
+    public readonly List<SceneObject?> weapons = new();
+}

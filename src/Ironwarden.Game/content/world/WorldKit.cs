@@ -1,0 +1,49 @@
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>Places the primitives the world is made of: a shape, a shared material and, for solid scenery, a box collider.</summary>
+static class WorldKit
+{
+    public static SceneObject Shape(string name, Transform? parent, MeshShape shape, Vector3 position, Vector3 size, Material material, Quaternion? rotation = null)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.transform.position = position;
+        obj.transform.rotation = rotation ?? Quaternion.Identity;
+        obj.transform.localScale = size;
+        MeshRenderer r = obj.AddComponent<MeshRenderer>();
+        r.shape = shape;
+        r.sharedMaterial = material;
+        return obj;
+    }
+
+    /// <summary>A solid box: drawn and walked into.</summary>
+    public static SceneObject Block(string name, Transform? parent, Vector3 center, Vector3 size, Material material, Quaternion? rotation = null)
+    {
+        SceneObject obj = Shape(name, parent, MeshShape.Box, center, size, material, rotation);
+        obj.AddComponent<BoxCollider>();
+        return obj;
+    }
+
+    /// <summary>An invisible trigger volume, named for what walks into it.</summary>
+    public static SceneObject Volume(string name, Transform? parent, Vector3 center, Vector3 size, string tag = "Untagged")
+    {
+        var obj = new SceneObject(name, parent) { tag = tag };
+        obj.transform.position = center;
+        BoxCollider box = obj.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = true;
+        return obj;
+    }
+
+    /// <summary>A marker transform: a start position, a target point, a spawn place.</summary>
+    public static Transform Marker(string name, Transform? parent, Vector3 position, float yaw = 0f)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.transform.SetPositionAndRotation(position, Quat.Euler(0f, yaw, 0f));
+        return obj.transform;
+    }
+
+    public static SceneObject Group(string name, Transform? parent = null) => new(name, parent);
+}

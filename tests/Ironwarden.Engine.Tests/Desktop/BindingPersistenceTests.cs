@@ -1,0 +1,70 @@
+using Ironwarden.Desktop.Input;
+using Ironwarden.Desktop.Settings;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Engine.Tests.Desktop;
+
+public class BindingPersistenceTests
+{
+    [Fact]
+    public void Rebound_keys_and_settings_survive_a_restart()
+    {
+        using var folder = new TempFolder();
+        int jump = BindingTable.IndexOf("Jump");
+        using (var store = new SqliteSettingsBackend(folder.path))
+        {
+            var bindings = BindingTable.Load(store);
+            bindings.Rebind(jump, InputBinding.Key(KeyCode.J));
+            bindings.Rebind(jump, InputBinding.Pad(PadButton.B));
+            bindings.Save(store);
+            var settings = HostSettings.Load(store);
+            settings.musicVolume = 35;
+            settings.invertY = true;
+            settings.Save(store);
+        }
+
+        using (var store = new SqliteSettingsBackend(folder.path))
+        {
+            var bindings = BindingTable.Load(store);
+            Assert.Equal(new[] { InputBinding.Pad(PadButton.B), InputBinding.Key(KeyCode.J) }, bindings.For(jump));
+            // Each input holds one action only: B left Fire2, J left Tilt left.
+            Assert.DoesNotContain(InputBinding.Pad(PadButton.B), bindings.For(BindingTable.IndexOf("Fire2")));
+            Assert.DoesNotContain(InputBinding.Key(KeyCode.J), bindings.For(BindingTable.IndexOf("TiltLeft")));
+            HostSettings settings = HostSettings.Load(store);
+            Assert.Equal((35, true), (settings.musicVolume, settings.invertY));
+            Assert.All(new[] { BindingTable.KeyPrefix + "Jump", HostSettings.SavedMarker }, k => Assert.True(store.HasKey(k)));
+        }
+    }
+
+    [Theory]
+    [InlineData("Key:Nope", "Key:Space,Pad:A")]
+    [InlineData("Key:J, Mouse:9", "Key:J")]
+    [InlineData("", "")]
+    public void Unreadable_stored_bindings_fall_back_to_what_can_be_read(string stored, string expected)
+    {
+        var store = new MemorySettingsBackend();
+        store.SetString(BindingTable.KeyPrefix + "Jump", stored);
+        BindingTable bindings = BindingTable.Load(store);
+        Assert.Equal(expected, string.Join(",", bindings.For(BindingTable.IndexOf("Jump"))));
+    }
+
+    [Theory]
+    [InlineData("windowWidth", 99, 640)]
+    [InlineData("frameCap", 55, 0)]
+    [InlineData("musicVolume", 250, 100)]
+    [InlineData("mouseSensitivity", 1, 25)]
+    public void Out_of_range_settings_read_back_as_the_nearest_allowed(string key, int stored, int read)
+    {
+        var store = new MemorySettingsBackend();
+        store.SetInt(HostSettings.Prefix + key, stored);
+        HostSettings s = HostSettings.Load(store);
+        int value = key switch
+        {
+            "windowWidth" => s.windowWidth,
+            "frameCap" => s.frameCap,
+            "musicVolume" => s.musicVolume,
+            _ => s.mouseSensitivity,
+        };
+        Assert.Equal(read, value);
+    }
+}
