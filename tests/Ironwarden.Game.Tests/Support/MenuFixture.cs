@@ -5,7 +5,8 @@ namespace Ironwarden.Game.Tests;
 
 /// <summary>
 /// The game's own menu scenes on a 1280 x 720 screen with a set clock and scripted input, as at the start of
-/// a run. The gameplay scene is an empty stand-in unless a test registers another.
+/// a run. The gameplay scene is an empty stand-in, which keeps menu tests quick, unless the test asks for the
+/// real one.
 /// Nothing is built until <see cref="Load"/>, so a test sets the store first.
 /// </summary>
 sealed class MenuFixture : IDisposable
@@ -17,13 +18,14 @@ sealed class MenuFixture : IDisposable
     public readonly World world;
 
     /// <param name="firstVisitOfRun">The main menu opens under the logo overlay, as on the first visit of a run.</param>
-    public MenuFixture(bool firstVisitOfRun = false)
+    /// <param name="realGameplay">The game's own "CrazyLevelScene" instead of an empty stand-in.</param>
+    public MenuFixture(bool firstVisitOfRun = false, bool realGameplay = false)
     {
         ResetRunState();
         LogoPresetation.firstLaunch = firstVisitOfRun;
         world = new World(new WorldOptions { InputSource = input, Clock = clock });
         GameScenes.RegisterAll();
-        Scenes.Register("CrazyLevelScene", () => new SceneObject("GameplayStandIn"));
+        if (!realGameplay) Scenes.Register(CrazyLevelScene.Name, () => new SceneObject("GameplayStandIn"));
     }
 
     /// <summary>What a fresh start of the program holds in the game's static fields.</summary>
