@@ -6,7 +6,7 @@ namespace Ironwarden.Game.Tests;
 
 /// <summary>
 /// The real gameplay scene "CrazyLevelScene", headless on a fixed clock, with a scripted player who can be
-/// told to walk to a place and to strike. The scenes it leads to are empty stand-ins unless the game has them.
+/// told to walk to a place and to strike. The scenes it leads to are empty stand-ins.
 /// Nothing runs until the first step, so a test sets the store first.
 /// </summary>
 sealed class WorldScene : IDisposable
@@ -25,7 +25,7 @@ sealed class WorldScene : IDisposable
     public WorldScene()
     {
         world = GameplayWorld.Create(input);
-        GameScenes.RegisterAll();
+        Scenes.Register(CrazyLevelScene.Name, CrazyLevelScene.Build);
         world.LoadScene(CrazyLevelScene.Name);
     }
 
