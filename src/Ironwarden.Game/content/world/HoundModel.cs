@@ -38,7 +38,7 @@ static class HoundModel
         WorldKit.Part("Eye", parts.head, MeshShape.Sphere, new Vector3(-0.12f, 0.06f, 0.23f) * scale, new Vector3(0.07f, 0.07f, 0.04f) * scale, eye);
         WorldKit.Part("Eye", parts.head, MeshShape.Sphere, new Vector3(0.12f, 0.06f, 0.23f) * scale, new Vector3(0.07f, 0.07f, 0.04f) * scale, eye);
         parts.tail = Joint("Tail", parts.body, new Vector3(0f, 0.15f, -0.8f) * scale);
-        WorldKit.Part("Tail", parts.tail, MeshShape.Capsule, new Vector3(0f, 0.1f, -0.25f) * scale, new Vector3(0.12f, 0.3f, 0.12f) * scale, dark, Quat.Euler(-60f, 0f, 0f));
+        WorldKit.Part("Tail", parts.tail, MeshShape.Capsule, new Vector3(0f, 0.1f, -0.25f) * scale, new Vector3(0.12f, 0.3f, 0.12f) * scale, fur, Quat.Euler(-60f, 0f, 0f));
         if (armoured) Wardrobe(parts, m);
         return parts;
     }
