@@ -145,4 +145,32 @@ public class QuestWorldTests
         Assert.Equal("Congratz you won\nwithout any hussle !", giver.questDescription);
         Assert.Equal(0f, Time.timeScale);
     }
+
+    [Fact]
+    public void At_the_signpost_e_opens_the_quest_window_and_handed_in_quests_move_the_giver_on_to_the_last_client()
+    {
+        using WorldScene scene = WorldScene.Playing(15);
+        QuestTriggerNewC giver = SceneObject.Find("QuestGiver")!.GetComponent<QuestTriggerNewC>()!;
+        Assert.True(scene.WalkTo(giver.transform.position, 0.8f, 20f));
+        scene.Frames(2);
+        Assert.True(giver.enter);
+        scene.Press(KeyCode.E);
+        Assert.True(giver.showWindow);
+        Assert.Equal(0f, Time.timeScale);
+        giver.getQuest();
+        giver.deactivateGui();
+        Assert.Equal(1f, Time.timeScale);
+
+        QuestLogC log = scene.hero.GetComponent<QuestLogC>()!;
+        log.questSlot.AddRange(new[] { 0, 1 });
+        log.questProgress.AddRange(new[] { 1 + 8, 0 });
+        giver.CheckQuestSequence();
+        Assert.Equal(0, giver.questStep);
+        log.questProgress[0] = 1 + 9;
+        giver.CheckQuestSequence();
+        Assert.Equal(1, giver.questStep);
+        log.questProgress[1] = 50;
+        giver.CheckQuestSequence();
+        Assert.Equal(1, giver.questStep);
+    }
 }

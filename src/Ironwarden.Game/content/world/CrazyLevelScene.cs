@@ -40,6 +40,7 @@ public static class CrazyLevelScene
         qm.player = hero;
         QuestWorldBuilder.Build(m, qm, chain);
         Family(m, qm, hero);
+        QuestGiverBuilder.Build(m);
         dayNight.Cams = new() { dogs.cams, null, null };
 
         var cutscene = new SceneObject("CutSceneCam");

@@ -67,6 +67,7 @@ static class HeroBuilder
         emitter.rate = 6f;
         emitter.startColor = Palette.Sand.WithAlpha(0.6f);
         emitter.playOnAwake = false;
+        pose.dust = emitter;
 
         SceneObject cams = CameraRig(hero);
         var action = new SceneObject("ActionCamera", hero.transform);
