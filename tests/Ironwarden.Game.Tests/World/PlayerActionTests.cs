@@ -183,4 +183,18 @@ public class PlayerActionTests
         scene.Frames(2);
         Assert.False(animator.GetBool("run"));
     }
+
+    [Theory]
+    [InlineData(-1f, 0f, 10f)]
+    [InlineData(-0.7f, 0.7f, 6f)]
+    public void Steering_aside_walks_a_line_or_a_wide_curve_instead_of_spinning_on_the_spot(float x, float y, float reach)
+    {
+        using WorldScene scene = WorldScene.Playing(5);
+        Vector3 start = scene.hero.transform.position;
+        var steer = new Vector2(x, y);
+        scene.input.SetJoystick("Move_Turn_Joystick1", steer).SetStick(steer);
+        scene.Seconds(2f);
+        scene.input.ReleaseJoystick("Move_Turn_Joystick1").SetStick(Vector2.Zero);
+        Assert.True(Vector3.Distance(Vec.Flat(start), Vec.Flat(scene.hero.transform.position)) > reach);
+    }
 }

@@ -88,8 +88,9 @@ static class HeroBuilder
     /// <summary>The rig follows the hero; the look pivot turns within its limits; the camera sits behind and above.</summary>
     static SceneObject CameraRig(SceneObject hero)
     {
-        var rig = new SceneObject("HeroCameras", hero.transform);
-        rig.transform.localPosition = new Vector3(0f, 1.7f, 0f);
+        var rig = new SceneObject("HeroCameras");
+        rig.transform.SetPositionAndRotation(hero.transform.position + new Vector3(0f, 1.7f, 0f), hero.transform.rotation);
+        rig.AddComponent<HeroCameraRig>().hero = hero.transform;
         var pivot = new SceneObject("CameraPivot", rig.transform);
         pivot.AddComponent<TPSCameraC>().target = hero.transform;
         var eye = new SceneObject("HeroCamera", pivot.transform) { tag = "MainCamera" };
