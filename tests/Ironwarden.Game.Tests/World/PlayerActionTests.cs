@@ -197,4 +197,18 @@ public class PlayerActionTests
         scene.input.ReleaseJoystick("Move_Turn_Joystick1").SetStick(Vector2.Zero);
         Assert.True(Vector3.Distance(Vec.Flat(start), Vec.Flat(scene.hero.transform.position)) > reach);
     }
+
+    [Fact]
+    public void A_blow_on_the_hero_makes_its_body_recoil()
+    {
+        using WorldScene scene = WorldScene.Playing(0);
+        Transform body = scene.controls.mainModel!.transform.Find("Body")!;
+        scene.Frames(2);
+        Vector3 rest = body.localPosition;
+        scene.hero.SendMessage("Flinch", Vec.back);
+        scene.Frames(1);
+        Assert.True(body.localPosition.Z < rest.Z - 0.05f);
+        scene.Seconds(0.5f);
+        Assert.Equal(rest.Z, body.localPosition.Z, 2);
+    }
 }

@@ -24,7 +24,8 @@ static class HeroBuilder
         var model = new SceneObject("Model", hero.transform);
         Animator animator = HoundAnimations.Attach(model);
         HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: true);
-        HoundPose pose = model.AddComponent<HoundPose>();
+        // On the body, where blows send their "Flinch".
+        HoundPose pose = hero.AddComponent<HoundPose>();
         pose.parts = parts;
         pose.animator = animator;
         pose.clips = model.GetComponent<ClipAnimation>();
@@ -120,7 +121,7 @@ static class HeroBuilder
         obj.AddComponent<CharacterGravityC>();
         var model = new SceneObject("Model", obj.transform);
         Animator animator = HoundAnimations.Attach(model);
-        HoundPose pose = model.AddComponent<HoundPose>();
+        HoundPose pose = obj.AddComponent<HoundPose>();
         pose.parts = HoundModel.Build(model, m, m.Plain(name + " fur", fur), scale, armoured: false);
         pose.animator = animator;
         pose.mover = obj.transform;
