@@ -62,6 +62,13 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
             window.Resize(world, 1280, 720);
         }
 
+        CanvasScript hud = Component.FindObjectOfType<CanvasScript>()!;
+        hud.showEat();
+        hud.Eatbar();
+        window.Seconds(world, 0.2f);
+        Shot("eat-prompt.png");
+        hud.hideEat();
+
         Qm().PauseMenu();
         window.Seconds(world, 0.3f);
         Shot("pause.png");
@@ -76,10 +83,28 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
         world.LoadScene(scene);
         window.Seconds(world, 6.5f);
         Qm().StartOk();
+        hud = Component.FindObjectOfType<CanvasScript>()!;
+        window.Seconds(world, 1f);
+        Qm().timerCount = 2;
+        Qm().allowTimer = true;
+        window.Seconds(world, 3.2f);
+        Shot("time-up.png");
+        window.Seconds(world, 3f);
+        Shot("time-up-dialog.png");
+        hud.closeDialog();
+
+        window.Seconds(world, 4.5f);
+        Qm().StartOk();
         window.Seconds(world, 1f);
         Qm().GameOver();
         window.Seconds(world, 3.5f);
         Shot("game-over.png");
+
+        Time.timeScale = 1f;
+        SettingsStore.DeleteKey("newTutorial");
+        world.LoadScene(scene);
+        window.Seconds(world, 4.5f);
+        Shot("controls-tutorial.png");
 
         foreach (string s in saved) output.WriteLine(s);
         Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));

@@ -15,7 +15,9 @@ static class ControlsTutorial
     public static SceneObject Build(QuestManager qm, SceneObject status, SceneObject controls, SceneObject pause, SceneObject info)
     {
         var root = new SceneObject("ControlsTutorial") { layer = Layers.NameToLayer("UI") };
-        root.AddComponent<Canvas>().sortingOrder = 30;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = 30;
+        canvas.keyboardNavigation = true;
         var stages = new SceneObject("Stages", root.transform) { layer = root.layer };
         stages.AddComponent<UIRect>().Stretch();
 
@@ -57,7 +59,8 @@ static class ControlsTutorial
         if (skip is not null)
             Button(card.gameObject, "Skip", "SKIP TUTORIAL", UIAnchor.BottomRight, new Vector2(-16f, 14f), new Vector2(190f, 40f), skip, fontSize: HudStyle.Small);
         if (done is not null)
-            Button(card.gameObject, "Done", "GOT IT", UIAnchor.BottomRight, new Vector2(-16f, 14f), new Vector2(150f, 44f), done, primary: true, fontSize: HudStyle.Label);
+            Button(card.gameObject, "Done", "GOT IT", UIAnchor.BottomRight, new Vector2(-16f, 14f), new Vector2(150f, 44f), done, primary: true, fontSize: HudStyle.Label)
+                .gameObject.AddComponent<FocusOnShow>();
         return card.gameObject;
     }
 }

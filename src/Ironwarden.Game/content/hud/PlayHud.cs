@@ -151,11 +151,12 @@ static partial class PlayHud
     /// <summary>The eat prompt, shown while food is in reach: its bar empties by bites.</summary>
     static void EatPrompt(SceneObject root, QuestManager qm, CanvasScript canvasScript)
     {
-        Image card = Card(root, "Eat", UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(300f, 104f));
+        // Beside the hero, not over it, and clear of the stick and the controls card.
+        Image card = Card(root, "Eat", UIAnchor.BottomLeft, new Vector2(262f, 140f), new Vector2(300f, 104f));
         Label(card.gameObject, "Caption", "Food in reach", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.TopLeft, new Vector2(16f, -12f), new Vector2(160f, 28f));
         Image bar = Bar(card.gameObject, "EatBar", UIAnchor.TopLeft, new Vector2(16f, -48f), new Vector2(150f, 16f), HudStyle.Stamina);
         Button(card.gameObject, "Bite", "EAT", UIAnchor.Right, new Vector2(-16f, 0f), new Vector2(96f, 72f), () => canvasScript.Eatbar(), primary: true);
-        Label(card.gameObject, "Hint", "Five bites a meal", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.BottomLeft, new Vector2(16f, 10f), new Vector2(170f, 24f), HudStyle.InkMuted);
+        Label(card.gameObject, "Hint", "Press E to bite", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.BottomLeft, new Vector2(16f, 10f), new Vector2(170f, 24f), HudStyle.InkMuted);
         card.gameObject.SetActive(false);
         qm.Eat = card.gameObject;
         canvasScript.Eat = card;
@@ -166,7 +167,7 @@ static partial class PlayHud
     static void ControlsCard(SceneObject root)
     {
         Image card = Card(root, "ControlsCard", UIAnchor.Bottom, new Vector2(0f, 16f), new Vector2(600f, 96f));
-        Label(card.gameObject, "Keys", "W A S D move    Space jump    Left mouse / Ctrl attack\nQ power    Esc pause    + / - on the minimap zoom",
+        Label(card.gameObject, "Keys", "W A S D move    Space jump    Left mouse / Ctrl attack\nQ power    E eat    Esc pause    + / - zoom the minimap",
             HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.Left, new Vector2(18f, 0f), new Vector2(440f, 76f));
         tutorialPan pan = card.gameObject.AddComponent<tutorialPan>();
         Button(card.gameObject, "GotIt", "GOT IT", UIAnchor.Right, new Vector2(-16f, 0f), new Vector2(120f, 56f), pan.tutorial, primary: true, fontSize: HudStyle.Label);
