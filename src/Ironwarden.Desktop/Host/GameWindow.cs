@@ -60,7 +60,9 @@ sealed class GameWindow : IDisposable
         var previous = new KeyboardMouseState();
         using var textures = new TextureCache();
         using var fonts = new FontCache();
-        using var scene = new SceneRenderer(textures);
+        SceneRenderer? made = MakeRenderer(textures, world);
+        if (made is null) return 1;
+        using SceneRenderer scene = made;
         using var audio = AudioOutput.Open(world.log.Add);
         var draw = new ScreenDraw(fonts);
         var canvases = new CanvasPainter(draw, textures);
@@ -148,6 +150,20 @@ sealed class GameWindow : IDisposable
 
         Report(world, frames, times, stats);
         return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
+    }
+
+    static SceneRenderer? MakeRenderer(TextureCache textures, World world)
+    {
+        try
+        {
+            return new SceneRenderer(textures);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Ironwarden: {e.Message}. It needs OpenGL 3.3; on Linux, Mesa's software renderer will do.");
+            world.log.Add(e.Message);
+            return null;
+        }
     }
 
     /// <summary>
