@@ -1,3 +1,4 @@
+using Ironwarden.Desktop.Input;
 using System.Diagnostics;
 using System.Numerics;
 using Ironwarden.Engine;
@@ -26,6 +27,8 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
     {
         var world = new World(new WorldOptions { Seed = 1, InputSource = input });
         world.MakeCurrent();
+        // The keys the host binds, as the HUD names them for a player.
+        new BindingTable().ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
         SettingsStore.SetInt("newTutorial", 1);
         world.LoadScene(CrazyLevelScene.Name);

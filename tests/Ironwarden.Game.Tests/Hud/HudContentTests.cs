@@ -109,4 +109,21 @@ public class HudContentTests
         Assert.True(dialog.activeSelf);
         Assert.Equal("Time Up ! You have to start Quest from start !", dialog.GetComponentInChildren<Text>(true)!.text);
     }
+
+    [Fact]
+    public void Key_hints_follow_a_rebound_key()
+    {
+        using var f = new GameFixture(realHud: true);
+        f.StartPlaying();
+        Text jump = f.controls.transform.Find("Jump/Key")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Space", jump.text);
+        Text power = f.controls.transform.Find("Ability/Key")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Q", power.text);
+
+        f.world.input.buttons["Jump"] = new ButtonBinding(KeyCode.Alpha5);
+        f.world.input.buttons["Special"] = new ButtonBinding(new[] { KeyCode.E }, new[] { 1 });
+        f.Frames(31);
+        Assert.Equal("5", jump.text);
+        Assert.Equal("Right mouse / E", power.text);
+    }
 }
