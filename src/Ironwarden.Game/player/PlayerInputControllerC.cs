@@ -76,7 +76,7 @@ public sealed class PlayerInputControllerC : Component
     public bool waiting;
 
     /// <summary>The control that starts a dodge roll; the roll goes the way the hero is steered.</summary>
-    public KeyCode dodgeKey = KeyCode.Q;
+    public KeyCode dodgeKey = KeyCode.R;
 
     /// <summary>The control that takes a bite of the food in reach.</summary>
     public KeyCode eatKey = KeyCode.E;

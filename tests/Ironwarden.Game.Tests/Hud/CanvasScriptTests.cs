@@ -42,7 +42,7 @@ public class CanvasScriptTests
             Assert.True(steps[i].revealed(), $"step {i + 1} reveals its element");
             Assert.Equal(0f, Time.timeScale);
             Assert.True(hud.DialogBox!.gameObject.activeSelf);
-            Assert.Equal(PlayHud.WalkThroughMessages[i], hud.showText!.text);
+            Assert.Equal(hud.dialogs[i], hud.showText!.text);
             Assert.Equal(CursorLockMode.None, Cursor.lockState);
             hud.closeDialog();
             Assert.Equal(1f, Time.timeScale);
@@ -50,6 +50,7 @@ public class CanvasScriptTests
         }
 
         Assert.Equal(8, controller.tutorialprogress);
+        Assert.Equal("Move with W A S D or the arrow keys, jump with Space, attack with Mouse / Ctrl, eat with E.", hud.dialogs[5]);
         Assert.Equal("false", SettingsStore.GetString("tutorialAccess"));
         Assert.Equal(0, f.qm.questId);
         Assert.True(f.qm.questStarted());

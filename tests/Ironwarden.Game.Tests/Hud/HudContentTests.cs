@@ -54,4 +54,76 @@ public class HudContentTests
         Assert.True(f.successBox.activeSelf);
         Assert.False(f.hud.activeSelf);
     }
+
+    [Fact]
+    public void The_keyboard_alone_reads_the_statement_pauses_and_resumes()
+    {
+        using var f = new GameFixture(realHud: true);
+        SettingsStore.SetInt("newTutorial", 1);
+        f.Seconds(6.2f);
+        Assert.True(f.infoBox.activeSelf);
+        f.Press(KeyCode.Return);
+        f.Frames(2);
+        Assert.False(f.infoBox.activeSelf);
+        Assert.True(f.qm.questStarted());
+
+        f.Press(KeyCode.Escape);
+        f.Frames(2);
+        Assert.True(f.pauseWindow.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        f.Press(KeyCode.Return);
+        f.Frames(2);
+        Assert.False(f.pauseWindow.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_gamepad_confirm_presses_the_dialog_button_in_focus()
+    {
+        using var f = new GameFixture(realHud: true);
+        SettingsStore.SetInt("newTutorial", 1);
+        f.Seconds(6.2f);
+        f.input.TapButton("Submit");
+        f.Frames(3);
+        Assert.False(f.infoBox.activeSelf);
+    }
+
+    [Fact]
+    public void The_countdown_card_shows_with_its_first_tick_and_time_up_brings_the_dialog()
+    {
+        using var f = new GameFixture(realHud: true);
+        f.StartPlaying();
+        SceneObject card = f.qm.timerLabel!.gameObject;
+        Assert.False(card.activeSelf);
+        f.qm.timerCount = 3;
+        f.qm.allowTimer = true;
+        f.Frames(2);
+        Assert.True(card.activeSelf);
+        Assert.Equal("2", f.qm.timerText!.text);
+
+        f.Seconds(3.5f);
+        Assert.False(card.activeSelf);
+        Assert.Equal("TIME UP !", f.gameOverPanel.GetComponentInChildren<Text>(true)!.text);
+        f.Seconds(3.1f);
+        SceneObject dialog = f.hudObjects!.canvasScript.DialogBox!.gameObject;
+        Assert.True(dialog.activeSelf);
+        Assert.Equal("Time Up ! You have to start Quest from start !", dialog.GetComponentInChildren<Text>(true)!.text);
+    }
+
+    [Fact]
+    public void Key_hints_follow_a_rebound_key()
+    {
+        using var f = new GameFixture(realHud: true);
+        f.StartPlaying();
+        Text jump = f.controls.transform.Find("Jump/Key")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Space", jump.text);
+        Text power = f.controls.transform.Find("Ability/Key")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Q", power.text);
+
+        f.world.input.buttons["Jump"] = new ButtonBinding(KeyCode.Alpha5);
+        f.world.input.buttons["Special"] = new ButtonBinding(new[] { KeyCode.E }, new[] { 1 });
+        f.Frames(31);
+        Assert.Equal("5", jump.text);
+        Assert.Equal("Right mouse / E", power.text);
+    }
 }

@@ -5,7 +5,8 @@ namespace Ironwarden.Game.Tests;
 
 /// <summary>
 /// The game's own menu scenes on a 1280 x 720 screen with a set clock and scripted input, as at the start of
-/// a run. The gameplay scene is an empty stand-in unless a test registers another.
+/// a run. The gameplay scene is an empty stand-in, which keeps menu tests quick, unless the test asks for the
+/// real one.
 /// Nothing is built until <see cref="Load"/>, so a test sets the store first.
 /// </summary>
 sealed class MenuFixture : IDisposable
@@ -17,13 +18,14 @@ sealed class MenuFixture : IDisposable
     public readonly World world;
 
     /// <param name="firstVisitOfRun">The main menu opens under the logo overlay, as on the first visit of a run.</param>
-    public MenuFixture(bool firstVisitOfRun = false)
+    /// <param name="realGameplay">The game's own "CrazyLevelScene" instead of an empty stand-in.</param>
+    public MenuFixture(bool firstVisitOfRun = false, bool realGameplay = false)
     {
         ResetRunState();
         LogoPresetation.firstLaunch = firstVisitOfRun;
         world = new World(new WorldOptions { InputSource = input, Clock = clock });
         GameScenes.RegisterAll();
-        Scenes.Register("CrazyLevelScene", () => new SceneObject("GameplayStandIn"));
+        if (!realGameplay) Scenes.Register(CrazyLevelScene.Name, () => new SceneObject("GameplayStandIn"));
     }
 
     /// <summary>What a fresh start of the program holds in the game's static fields.</summary>
@@ -59,22 +61,14 @@ sealed class MenuFixture : IDisposable
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    /// <summary>A scene object by its path from a root object ("ModeScreen/Panel/Career"), shown or hidden.</summary>
-    public SceneObject At(string path)
-    {
-        string[] parts = path.Split('/', 2);
-        SceneObject root = world.Objects.Last(o => o.Exists() && o.transform.parent is null && o.name == parts[0]);
-        return parts.Length == 1 ? root : root.transform.Find(parts[1])?.gameObject ?? throw new ArgumentException($"No '{path}' in the scene");
-    }
+    public SceneObject At(string path) => SceneUi.At(path);
 
-    public T Get<T>(string path) where T : Component => At(path).GetComponent<T>() ?? throw new ArgumentException($"No {typeof(T).Name} on '{path}'");
+    public T Get<T>(string path) where T : Component => SceneUi.Get<T>(path);
 
     /// <summary>Clicks a button the player can see and use, then runs a frame.</summary>
     public void Press(string path)
     {
-        Button button = Get<Button>(path);
-        Assert.True(button.isActiveAndEnabled && button.interactable, $"'{path}' cannot be pressed");
-        button.onClick.Invoke();
+        SceneUi.Press(path);
         Frames(1);
     }
 

@@ -7,20 +7,10 @@ namespace Ironwarden.Game.Tests;
 /// <summary>The walking hero's actions on the real scene: jump lock, meat, meals, sleep, the family, stamina.</summary>
 public class PlayerActionTests
 {
-    static WorldScene Playing(int quest)
-    {
-        var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", quest);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
-        return scene;
-    }
-
     [Fact]
     public void Holding_jump_starts_a_jump_every_2_s_and_a_press_during_the_lock_switches_the_jump_input_off()
     {
-        using WorldScene scene = Playing(0);
+        using WorldScene scene = WorldScene.Playing(0);
         new SceneObject("JumpButton").AddComponent<TouchButton>().buttonName = "Jump";
         CharacterMotorC motor = scene.hero.GetComponent<CharacterMotorC>()!;
         int jumps = 0;
@@ -47,7 +37,7 @@ public class PlayerActionTests
     [Fact]
     public void While_paused_the_jump_does_nothing_and_while_frozen_the_hero_neither_walks_nor_jumps()
     {
-        using WorldScene scene = Playing(0);
+        using WorldScene scene = WorldScene.Playing(0);
         Time.timeScale = 0f;
         scene.Press(KeyCode.Space);
         Assert.False(scene.controls.alwJump);
@@ -69,7 +59,7 @@ public class PlayerActionTests
     [InlineData(1, false)]
     public void Meat_counts_and_is_replaced_by_the_next_one_only_in_quest_8(int quest, bool counts)
     {
-        using WorldScene scene = Playing(quest);
+        using WorldScene scene = WorldScene.Playing(quest);
         CollectionQuest chain = scene.qm.GetComponent<CollectionQuest>()!;
         int meat = scene.qm.target.IndexOf("Meat");
         int before = meat < 0 ? 0 : scene.qm.Amount[meat];
@@ -89,7 +79,7 @@ public class PlayerActionTests
     [InlineData(1, 100, 140)]
     public void A_meal_adds_40_health_up_to_the_maximum_even_when_the_food_has_gone(int quest, int health, int after)
     {
-        using WorldScene scene = Playing(quest);
+        using WorldScene scene = WorldScene.Playing(quest);
         scene.heroStatus.health = health;
         scene.controls.chosenFood = null;
         scene.controls.StartRoutine(scene.controls.Eating());
@@ -103,7 +93,7 @@ public class PlayerActionTests
     [InlineData(0, 3f)]
     public void The_night_of_a_sleep_lasts_5_s_in_quest_15_and_3_s_otherwise(int quest, float night)
     {
-        using WorldScene scene = Playing(quest);
+        using WorldScene scene = WorldScene.Playing(quest);
         DayNight dayNight = Component.FindObjectOfType<DayNight>()!;
         scene.controls.Sleep();
         Assert.True(dayNight.Night!.activeSelf);
@@ -122,7 +112,7 @@ public class PlayerActionTests
     [InlineData(false, false, true, "Leave")]
     public void Leave_or_call_sends_both_companions_away_if_either_follows_else_calls_both(bool mate, bool child, bool after, string label)
     {
-        using WorldScene scene = Playing(0);
+        using WorldScene scene = WorldScene.Playing(0);
         HomePopUp home = Component.FindObjectOfType<HomePopUp>()!;
         home.Mate!.GetComponent<CompanionAiC>()!.following = mate;
         home.Child!.GetComponent<CompanionAiC>()!.following = child;
@@ -135,7 +125,7 @@ public class PlayerActionTests
     [Fact]
     public void Leave_or_call_without_a_child_says_so_in_the_log_and_changes_nothing()
     {
-        using WorldScene scene = Playing(0);
+        using WorldScene scene = WorldScene.Playing(0);
         HomePopUp home = Component.FindObjectOfType<HomePopUp>()!;
         home.Child = null;
         home.Mate!.GetComponent<CompanionAiC>()!.following = true;
@@ -149,9 +139,9 @@ public class PlayerActionTests
     [InlineData(25f, true, 0f)]
     public void A_dodge_roll_needs_25_stamina_and_spends_it(float stamina, bool rolls, float left)
     {
-        using WorldScene scene = Playing(0);
+        using WorldScene scene = WorldScene.Playing(0);
         scene.controls.stamina = stamina;
-        scene.Press(KeyCode.Q);
+        scene.Press(KeyCode.R);
         Assert.Equal(rolls, scene.controls.dodging);
         Assert.Equal(rolls, scene.heroStatus.dodge);
         Assert.Equal(left, scene.controls.stamina, 3);
@@ -165,7 +155,7 @@ public class PlayerActionTests
     [Fact]
     public void A_recovery_step_half_a_point_below_the_maximum_ends_exactly_at_it()
     {
-        using WorldScene scene = Playing(0);
+        using WorldScene scene = WorldScene.Playing(0);
         scene.controls.stamina = scene.controls.maxStamina - 0.5f;
         scene.controls.recover = true;
         scene.controls.StaminaRecovery();
@@ -177,7 +167,7 @@ public class PlayerActionTests
     [Fact]
     public void A_joystick_move_in_the_air_does_not_start_the_run_but_its_end_still_stops_it()
     {
-        using WorldScene scene = Playing(0);
+        using WorldScene scene = WorldScene.Playing(0);
         Animator animator = scene.controls.mainModel!.GetComponent<Animator>()!;
         var stick = new SceneObject("Stick").AddComponent<Joystick>();
         stick.joystickName = "Move_Turn_Joystick1";
@@ -192,5 +182,33 @@ public class PlayerActionTests
         scene.input.ReleaseJoystick("Move_Turn_Joystick1");
         scene.Frames(2);
         Assert.False(animator.GetBool("run"));
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f, 10f)]
+    [InlineData(-0.7f, 0.7f, 6f)]
+    public void Steering_aside_walks_a_line_or_a_wide_curve_instead_of_spinning_on_the_spot(float x, float y, float reach)
+    {
+        using WorldScene scene = WorldScene.Playing(5);
+        Vector3 start = scene.hero.transform.position;
+        var steer = new Vector2(x, y);
+        scene.input.SetJoystick("Move_Turn_Joystick1", steer).SetStick(steer);
+        scene.Seconds(2f);
+        scene.input.ReleaseJoystick("Move_Turn_Joystick1").SetStick(Vector2.Zero);
+        Assert.True(Vector3.Distance(Vec.Flat(start), Vec.Flat(scene.hero.transform.position)) > reach);
+    }
+
+    [Fact]
+    public void A_blow_on_the_hero_makes_its_body_recoil()
+    {
+        using WorldScene scene = WorldScene.Playing(0);
+        Transform body = scene.controls.mainModel!.transform.Find("Body")!;
+        scene.Frames(2);
+        Vector3 rest = body.localPosition;
+        scene.hero.SendMessage("Flinch", Vec.back);
+        scene.Frames(1);
+        Assert.True(body.localPosition.Z < rest.Z - 0.05f);
+        scene.Seconds(0.5f);
+        Assert.Equal(rest.Z, body.localPosition.Z, 2);
     }
 }

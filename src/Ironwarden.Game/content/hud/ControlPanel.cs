@@ -23,8 +23,8 @@ static class ControlPanel
         panel.AddComponent<UIRect>().Stretch();
 
         joystick = Stick(panel, UIAnchor.BottomLeft, new Vector2(40f, 40f)).gameObject;
-        Action(panel, "Fire1", "ATTACK", "Mouse / Ctrl", new Vector2(-40f, 40f), 124f);
-        Action(panel, "Jump", "JUMP", "Space", new Vector2(-180f, 40f), 100f);
+        Action(panel, "Fire1", "ATTACK", "{Fire1}", new Vector2(-40f, 40f), 124f);
+        Action(panel, "Jump", "JUMP", "{Jump}", new Vector2(-180f, 40f), 100f);
         Ability(panel, new Vector2(-40f, 180f));
 
         var small = new Vector2(80f, 80f);
@@ -40,17 +40,20 @@ static class ControlPanel
     /// <summary>A joystick of that name: a dark ring with an amber knob, pushed by the mouse or by W A S D.</summary>
     public static Joystick Stick(SceneObject parent, UIAnchor anchor, Vector2 offset)
     {
+        Sprite disc = Sprite.Create(HudTextures.Disc());
         Image ring = Box(parent, JoystickName, anchor, offset, new Vector2(200f, 200f), HudStyle.PanelSoft);
+        ring.sprite = disc;
         Joystick stick = ring.gameObject.AddComponent<Joystick>();
         stick.joystickName = JoystickName;
         Image knob = Box(ring.gameObject, "Knob", UIAnchor.Center, Vector2.Zero, new Vector2(84f, 84f), HudStyle.Accent.WithAlpha(0.85f));
         knob.raycastTarget = false;
+        knob.sprite = disc;
         stick.knob = knob.rectTransform;
         Label(ring.gameObject, "Keys", "W A S D", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Top, new Vector2(0f, 26f), new Vector2(200f, 24f), HudStyle.InkMuted, bold: true);
         return stick;
     }
 
-    /// <summary>A held button read by name ("Jump", "Fire1"), with its key under the caption.</summary>
+    /// <summary>A held button read by name ("Jump", "Fire1"), with its key ("{Jump}") under the caption.</summary>
     public static TouchButton Action(SceneObject parent, string buttonName, string caption, string key, Vector2 offset, float side, bool primary = false)
     {
         Image face = Box(parent, buttonName, UIAnchor.BottomRight, offset, new Vector2(side, side), primary ? HudStyle.Accent : HudStyle.Secondary.WithAlpha(0.9f));
@@ -71,7 +74,7 @@ static class ControlPanel
         zone.index = 1;
         zone.buttonName = "Special";
         zone.draw = false;
-        Captions(face.gameObject, "POWER", "Q", primary: true);
+        Captions(face.gameObject, "POWER", "{Special}", primary: true);
     }
 
     static void Captions(SceneObject face, string caption, string key, bool primary)
@@ -79,7 +82,7 @@ static class ControlPanel
         Color ink = primary ? HudStyle.InkOnAccent : HudStyle.Ink;
         Text title = Fill(face, "Caption", caption, HudStyle.Label, TextAnchor.MiddleCenter, 4f, ink, bold: true);
         title.outline = !primary;
-        Text hint = Label(face, "Key", key, HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Bottom, new Vector2(0f, 8f), new Vector2(120f, 22f), primary ? ink : HudStyle.InkMuted);
+        Text hint = KeyLabel(Label(face, "Key", "", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Bottom, new Vector2(0f, 8f), new Vector2(120f, 22f), primary ? ink : HudStyle.InkMuted), key);
         hint.outline = !primary;
     }
 }

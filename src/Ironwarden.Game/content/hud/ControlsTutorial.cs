@@ -15,7 +15,9 @@ static class ControlsTutorial
     public static SceneObject Build(QuestManager qm, SceneObject status, SceneObject controls, SceneObject pause, SceneObject info)
     {
         var root = new SceneObject("ControlsTutorial") { layer = Layers.NameToLayer("UI") };
-        root.AddComponent<Canvas>().sortingOrder = 30;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = 30;
+        canvas.keyboardNavigation = true;
         var stages = new SceneObject("Stages", root.transform) { layer = root.layer };
         stages.AddComponent<UIRect>().Stretch();
 
@@ -39,11 +41,11 @@ static class ControlsTutorial
         tutorial.myJoystick = ControlPanel.Stick(stages, UIAnchor.BottomLeft, new Vector2(40f, 40f)).gameObject;
         tutorial.first = Stage(stages, "First", "MOVE", "Walk with W A S D or the arrow keys, or drag the stick with the mouse.",
             UIAnchor.BottomLeft, new Vector2(270f, 40f), Finish, null);
-        tutorial.second = Stage(stages, "Second", "ACT", "Attack with the left mouse button or Ctrl, jump with Space. Try one now.",
+        tutorial.second = Stage(stages, "Second", "ACT", "Attack with {Fire1}, jump with {Jump}. Try one now.",
             UIAnchor.BottomRight, new Vector2(-316f, 40f), Finish, null);
-        tutorial.third = Stage(stages, "Third", "POWER", "Hold Q or the power button to use your weapon's power.",
+        tutorial.third = Stage(stages, "Third", "POWER", "Hold {Special} or the power button to use your weapon's power.",
             UIAnchor.BottomRight, new Vector2(-170f, 40f), null, Finish);
-        tutorial.buttonSpider = ControlPanel.Action(stages, "Special", "POWER", "Q", new Vector2(-40f, 180f), 100f, primary: true).gameObject;
+        tutorial.buttonSpider = ControlPanel.Action(stages, "Special", "POWER", "{Special}", new Vector2(-40f, 180f), 100f, primary: true).gameObject;
         foreach (SceneObject? stage in new[] { tutorial.second, tutorial.third, tutorial.buttonSpider }) stage!.SetActive(false);
         root.SetActive(false);
         return root;
@@ -53,11 +55,12 @@ static class ControlsTutorial
     {
         Image card = Card(parent, name, anchor, offset, cardSize);
         Label(card.gameObject, "Title", title, HudStyle.Title, TextAnchor.MiddleLeft, UIAnchor.TopLeft, new Vector2(20f, -14f), new Vector2(300f, 40f), HudStyle.Accent, bold: true);
-        Label(card.gameObject, "Message", message, HudStyle.Label, TextAnchor.UpperLeft, UIAnchor.TopLeft, new Vector2(20f, -58f), new Vector2(400f, 56f));
+        KeyLabel(Label(card.gameObject, "Message", "", HudStyle.Label, TextAnchor.UpperLeft, UIAnchor.TopLeft, new Vector2(20f, -58f), new Vector2(400f, 56f)), message);
         if (skip is not null)
             Button(card.gameObject, "Skip", "SKIP TUTORIAL", UIAnchor.BottomRight, new Vector2(-16f, 14f), new Vector2(190f, 40f), skip, fontSize: HudStyle.Small);
         if (done is not null)
-            Button(card.gameObject, "Done", "GOT IT", UIAnchor.BottomRight, new Vector2(-16f, 14f), new Vector2(150f, 44f), done, primary: true, fontSize: HudStyle.Label);
+            Button(card.gameObject, "Done", "GOT IT", UIAnchor.BottomRight, new Vector2(-16f, 14f), new Vector2(150f, 44f), done, primary: true, fontSize: HudStyle.Label)
+                .gameObject.AddComponent<FocusOnShow>();
         return card.gameObject;
     }
 }

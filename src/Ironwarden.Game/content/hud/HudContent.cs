@@ -62,7 +62,10 @@ public static class HudContent
     /// <summary>The hero's minimap icon, the target point's icon and bobbing pointer, and the quest arrow.</summary>
     static void MarkWorld(QuestManager qm, SceneObject hero)
     {
-        if (hero.GetComponent<MinimapIcon>() is null) hero.AddComponent<MinimapIcon>();
+        // The opening retags the hero before icons start, so its colour is set here.
+        MinimapIcon own = hero.GetComponent<MinimapIcon>() ?? hero.AddComponent<MinimapIcon>();
+        own.color ??= MinimapIcon.ColorFor("Player");
+        own.rise = 2f;
         SceneObject? point = qm.TargetPoint;
         if (point is not null)
         {
@@ -87,20 +90,29 @@ public static class HudContent
         pointer.finalPosition = new Vector3(0f, 5f, 0f);
     }
 
-    /// <summary>An amber arrow over the hero's back that turns towards the quest target.</summary>
+    /// <summary>A flat amber arrow over the hero's back that turns towards the quest target; the camera sees it from above.</summary>
     static SceneObject QuestArrow(SceneObject hero, SceneObject? destination)
     {
         var obj = new SceneObject("QuestArrow", hero.transform);
-        obj.transform.localPosition = new Vector3(0f, 2.4f, 0f);
+        obj.transform.localPosition = new Vector3(0f, 2.6f, 0f);
         arrow pointing = obj.AddComponent<arrow>();
         pointing.destination = destination;
-        var tip = new SceneObject("Tip", obj.transform);
-        tip.transform.localRotation = Quat.Euler(90f, 0f, 0f);
-        tip.transform.localScale = new Vector3(0.45f, 0.9f, 0.45f);
-        MeshRenderer cone = tip.AddComponent<MeshRenderer>();
-        cone.shape = MeshShape.Cone;
-        cone.castShadows = false;
-        cone.material = new Material(HudStyle.Accent) { name = "QuestArrow", emissionColor = HudStyle.Accent * 0.5f };
+        var glow = new Material(HudStyle.Accent) { name = "QuestArrow", emissionColor = HudStyle.Accent * 0.5f };
+        // The cone's axis turned forward and squashed flat: a wide head with a shaft behind it.
+        ArrowPart(obj, "Head", new Vector3(0f, 0f, 0.45f), Quat.Euler(90f, 0f, 0f), new Vector3(0.9f, 0.9f, 0.16f), MeshShape.Cone, glow);
+        ArrowPart(obj, "Shaft", new Vector3(0f, 0f, -0.35f), Quaternion.Identity, new Vector3(0.3f, 0.14f, 0.8f), MeshShape.Box, glow);
         return obj;
+    }
+
+    static void ArrowPart(SceneObject arrowObj, string name, Vector3 at, Quaternion turn, Vector3 size, MeshShape shape, Material material)
+    {
+        var part = new SceneObject(name, arrowObj.transform);
+        part.transform.localPosition = at;
+        part.transform.localRotation = turn;
+        part.transform.localScale = size;
+        MeshRenderer mesh = part.AddComponent<MeshRenderer>();
+        mesh.shape = shape;
+        mesh.castShadows = false;
+        mesh.sharedMaterial = material;
     }
 }

@@ -42,6 +42,23 @@ static class HudTextures
         return t;
     }
 
+    /// <summary>A white disc with a soft edge, tinted by the image that shows it: the joystick's ring and knob.</summary>
+    public static Texture Disc()
+    {
+        const int size = 128;
+        var t = new Texture(size, size, "Disc");
+        float c = (size - 1) / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float edge = size / 2f - Vector2.Distance(new Vector2(x, y), new Vector2(c));
+                byte alpha = (byte)(255f * Mathf.Clamp01(edge / 1.5f));
+                t.SetPixel(x, y, new Color32(255, 255, 255, alpha));
+            }
+        t.Apply();
+        return t;
+    }
+
     /// <summary>A ring with a centre dot and four ticks: the flyer's outside-view crosshair.</summary>
     public static Texture Crosshair(string name, int size)
     {

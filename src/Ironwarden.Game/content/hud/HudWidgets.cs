@@ -65,6 +65,14 @@ static class HudWidgets
         return label;
     }
 
+    /// <summary>A label whose {Button} names follow the key bindings.</summary>
+    public static Text KeyLabel(Text label, string template)
+    {
+        label.gameObject.AddComponent<KeyHint>().template = template;
+        label.text = KeyNames.Fill(template);
+        return label;
+    }
+
     /// <summary>A labelled push button; primary buttons are amber, the others slate.</summary>
     public static Button Button(SceneObject parent, string name, string caption, UIAnchor anchor, Vector2 offset, Vector2 size,
         Action? click, bool primary = false, int fontSize = HudStyle.Body)

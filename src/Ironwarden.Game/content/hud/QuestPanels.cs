@@ -13,7 +13,9 @@ static class QuestPanels
     public static SceneObject Build(QuestManager qm, CanvasScript canvasScript)
     {
         var root = new SceneObject("Panels") { layer = Layers.NameToLayer("UI") };
-        root.AddComponent<Canvas>().sortingOrder = 20;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = 20;
+        canvas.keyboardNavigation = true;
 
         qm.pauseWindow = Pause(root, qm);
 
@@ -63,7 +65,7 @@ static class QuestPanels
         Image card = Card(window, "Card", UIAnchor.Center, Vector2.Zero, new Vector2(420f, 420f));
         Label(card.gameObject, "Title", "PAUSED", HudStyle.Title, TextAnchor.MiddleCenter, UIAnchor.Top, new Vector2(0f, -24f), new Vector2(380f, 48f), HudStyle.Accent, bold: true);
         var size = new Vector2(300f, HudStyle.ButtonHeight);
-        Button(card.gameObject, "Resume", "RESUME", UIAnchor.Top, new Vector2(0f, -96f), size, qm.Resume, primary: true);
+        Button(card.gameObject, "Resume", "RESUME", UIAnchor.Top, new Vector2(0f, -96f), size, qm.Resume, primary: true).gameObject.AddComponent<FocusOnShow>();
         Button(card.gameObject, "Restart", "RESTART QUEST", UIAnchor.Top, new Vector2(0f, -168f), size, () => { qm.Resume(); qm.Restart(); });
         Button(card.gameObject, "Home", "MAIN MENU", UIAnchor.Top, new Vector2(0f, -240f), size, () => { qm.Resume(); qm.Home(); });
         SoundToggle(card.gameObject);
@@ -99,8 +101,9 @@ static class QuestPanels
         {
             float x = -span / 2f + buttonSize.X / 2f + i * (buttonSize.X + HudStyle.Gap);
             (string id, string caption, Action? click) = buttons[i];
-            Button(card.gameObject, id, caption, UIAnchor.Bottom, new Vector2(x, 24f), buttonSize, click, primary: i == 0,
+            Button button = Button(card.gameObject, id, caption, UIAnchor.Bottom, new Vector2(x, 24f), buttonSize, click, primary: i == 0,
                 fontSize: caption.Length > 12 ? HudStyle.Label : HudStyle.Body);
+            if (i == 0) button.gameObject.AddComponent<FocusOnShow>();
         }
         window.SetActive(false);
         return window;
@@ -109,7 +112,8 @@ static class QuestPanels
     /// <summary>The big strip for "TIME UP !" and the end of the career, unfolded by its clips.</summary>
     static SceneObject Banner(SceneObject root)
     {
-        Image strip = Box(root, "GameOverPanel", UIAnchor.Top, new Vector2(0f, -150f), new Vector2(760f, 110f), HudStyle.Panel);
+        // Between the target panel and the minimap, so that it covers neither.
+        Image strip = Box(root, "GameOverPanel", UIAnchor.Top, new Vector2(0f, -150f), new Vector2(640f, 110f), HudStyle.Panel);
         strip.raycastTarget = false;
         Fill(strip.gameObject, "Text", "", HudStyle.Display, TextAnchor.MiddleCenter, 8f, HudStyle.Accent, bold: true);
         ClipAnimation clips = strip.gameObject.AddComponent<ClipAnimation>();
@@ -130,7 +134,8 @@ static class QuestPanels
     {
         Image card = Card(root, "DialogBox", UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(680f, 220f));
         Label(card.gameObject, "Message", "", HudStyle.Body, TextAnchor.MiddleCenter, UIAnchor.Top, new Vector2(0f, -20f), new Vector2(620f, 110f));
-        Button(card.gameObject, "Close", "CONTINUE", UIAnchor.Bottom, new Vector2(0f, 22f), new Vector2(220f, HudStyle.ButtonHeight), canvasScript.closeDialog, primary: true);
+        Button(card.gameObject, "Close", "CONTINUE", UIAnchor.Bottom, new Vector2(0f, 22f), new Vector2(220f, HudStyle.ButtonHeight), canvasScript.closeDialog, primary: true)
+            .gameObject.AddComponent<FocusOnShow>();
         card.gameObject.SetActive(false);
         return card;
     }

@@ -14,7 +14,7 @@ static class DailyRewardBuilder
 
     public static void Build()
     {
-        SceneObject area = MenuStyle.Screen("DailyReward", 15);
+        SceneObject area = MenuStyle.Screen("DailyReward", 25);
         DailyRewardManage1 reward = area.AddComponent<DailyRewardManage1>();
         reward.c = new Color(0.42f, 0.46f, 0.46f);
 

@@ -92,7 +92,7 @@ static class MainMenuBuilder
     /// <summary>Career or free mode; a lock covers the free mode until the career has passed quest 8.</summary>
     static SceneObject ModeScreen(mainmenu menu)
     {
-        SceneObject screen = MenuStyle.Dialog("ModeScreen", 10, new Vector2(760f, 420f), "CHOOSE A MODE", out SceneObject panel);
+        SceneObject screen = MenuStyle.Dialog("ModeScreen", 30, new Vector2(760f, 420f), "CHOOSE A MODE", out SceneObject panel);
         Modes modes = screen.AddComponent<Modes>();
         screen.AddComponent<watchvideo>();
 
@@ -111,7 +111,7 @@ static class MainMenuBuilder
         MenuStyle.Label(panel, "FreeText", "Roam and hunt as you like.", 18, UIAnchor.Right, new Vector2(-40f, -80f),
             new Vector2(320f, 50f), TextAnchor.UpperCenter, MenuStyle.Muted);
 
-        SceneObject notice = MenuStyle.Dialog("FreeModeLocked", 12, new Vector2(560f, 260f), "FREE MODE IS LOCKED", out SceneObject noticePanel);
+        SceneObject notice = MenuStyle.Dialog("FreeModeLocked", 32, new Vector2(560f, 260f), "FREE MODE IS LOCKED", out SceneObject noticePanel);
         MenuStyle.Label(noticePanel, "Text", "Finish the first nine quests of the career to roam the city freely.", 22, UIAnchor.Center,
             new Vector2(0f, 10f), new Vector2(480f, 90f), TextAnchor.MiddleCenter);
         MenuStyle.Button(noticePanel, "Ok", "OK", UIAnchor.Bottom, new Vector2(0f, 24f), new Vector2(170f, 50f), modes.hideCnvFreeMode, ButtonLook.Primary);
@@ -135,7 +135,7 @@ static class MainMenuBuilder
     /// <summary>One tile per quest, in quest order; the quest reached and those before it can be replayed.</summary>
     static SceneObject QuestSelect()
     {
-        SceneObject screen = MenuStyle.Dialog("QuestSelect", 10, new Vector2(900f, 480f), "QUEST SELECT", out SceneObject panel);
+        SceneObject screen = MenuStyle.Dialog("QuestSelect", 30, new Vector2(900f, 480f), "QUEST SELECT", out SceneObject panel);
         CLManager manager = screen.AddComponent<CLManager>();
         manager.clickS = MenuSounds.Click;
         MenuSounds.ClickSource(screen);

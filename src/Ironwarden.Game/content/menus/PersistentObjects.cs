@@ -36,7 +36,7 @@ static class PersistentObjects
         SceneObject canvas = MenuStyle.Screen("UnlockCanvas", 40);
         canvas.transform.SetParent(root.transform, false);
         popUp.MainCanvas = canvas;
-        SceneObject panel = MenuStyle.Panel(canvas, "Notice", UIAnchor.Top, new Vector2(0f, -24f), new Vector2(520f, 150f));
+        SceneObject panel = MenuStyle.Panel(canvas, "Notice", UIAnchor.Top, new Vector2(70f, -24f), new Vector2(520f, 150f));
         UnlockNotices.Build(panel, popUp.UnlockedObjects_Images);
         var caption = MenuStyle.Label(panel, "UnlockedText", "NEW GADGET UNLOCKED", 24, UIAnchor.Top, new Vector2(60f, -16f), new Vector2(360f, 36f),
             TextAnchor.MiddleLeft, MenuStyle.Amber);

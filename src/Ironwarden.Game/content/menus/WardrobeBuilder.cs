@@ -86,7 +86,8 @@ static class WardrobeBuilder
     {
         const float tile = 150f;
         float width = entries.Length * (tile + 14f) + 26f;
-        SceneObject panel = MenuStyle.Panel(canvas, name, UIAnchor.Bottom, new Vector2(40f, 130f), new Vector2(width, 230f), title);
+        // Right of the family column, over the lower part of the set.
+        SceneObject panel = MenuStyle.Panel(canvas, name, UIAnchor.BottomRight, new Vector2(-40f, 120f), new Vector2(width, 230f), title);
         for (int i = 0; i < entries.Length; i++)
         {
             int entry = i;

@@ -18,7 +18,6 @@ public static class CrazyLevelScene
         DayNight dayNight = Sky();
         CityBuilder.Build(m, random);
         OutskirtsBuilder.Build(m, random);
-        WildlifeBuilder.Build(random);
 
         var manager = new SceneObject("GameManager");
         QuestManager qm = manager.AddComponent<QuestManager>();
@@ -35,11 +34,13 @@ public static class CrazyLevelScene
         manager.AddComponent<TimedQuestStarter>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
+        WildlifeBuilder.Build(random, hero);
         qm.players = new() { hero };
         qm.playerList = new() { hero, null, null };
         qm.player = hero;
         QuestWorldBuilder.Build(m, qm, chain);
         Family(m, qm, hero);
+        QuestGiverBuilder.Build(m);
         dayNight.Cams = new() { dogs.cams, null, null };
 
         var cutscene = new SceneObject("CutSceneCam");

@@ -14,8 +14,11 @@ public sealed class MinimapIcon : Component
 
     public const string LayerName = "Minimap";
 
-    /// <summary>Left clear, the owner's tag picks the colour.</summary>
+    /// <summary>Left clear, the owner's tag at start picks the colour.</summary>
     public Color? color;
+
+    /// <summary>Metres above the other icons, so that this one is drawn over them (the hero's).</summary>
+    public float rise;
 
     SceneObject? icon;
 
@@ -28,7 +31,7 @@ public sealed class MinimapIcon : Component
     {
         Vector3 at = transform.position;
         icon = new SceneObject(name + " icon") { layer = Layers.NameToLayer(LayerName) };
-        icon.transform.position = new Vector3(at.X, Height + Rise, at.Z);
+        icon.transform.position = new Vector3(at.X, Height + rise, at.Z);
         MeshRenderer disc = icon.AddComponent<MeshRenderer>();
         disc.shape = MeshShape.Cylinder;
         disc.castShadows = false;
@@ -36,9 +39,6 @@ public sealed class MinimapIcon : Component
         icon.AddComponent<MinimapMark>().target = gameObject;
         icon.AddComponent<MinimapElement>();
     }
-
-    /// <summary>The hero's disc sits on top of the others.</summary>
-    float Rise => CompareTag("Player") ? 2f : 0f;
 
     public static Color ColorFor(string tag) => tag switch
     {
