@@ -35,6 +35,9 @@ public sealed class Minimap : Component
         activeBackgroundColor = new Color(0f, 0f, 0f, 0.2f),
     };
 
+    /// <summary>The map itself: it takes the clicks on it, which would otherwise reach the game as attacks.</summary>
+    static readonly GuiStyle mapStyle = new();
+
     public override void Start()
     {
         cam ??= GetComponent<Camera>();
@@ -71,6 +74,7 @@ public sealed class Minimap : Component
         float w = area.width, h = area.height, side = 0.15f * w;
         bool zoomIn = gui.Button(new Rect(area.x + 0.825f * w, area.y + 0.65f * h, side, side), plusButton, zoomStyle);
         bool zoomOut = gui.Button(new Rect(area.x + 0.675f * w, area.y + 0.825f * h, side, side), minusButton, zoomStyle);
+        gui.Button(area, "", mapStyle);
         if (zoomIn && cam.orthographicSize > minSize) cam.orthographicSize -= ZoomStep;
         else if (zoomOut && cam.orthographicSize < maxSize) cam.orthographicSize += ZoomStep;
     }

@@ -22,15 +22,13 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
     }
 
     /// <summary>The gameplay scene on a fresh store with the controls tutorial done: quest 0's opening runs.</summary>
-    static World GameplayWorld(IInputSource? input, out string scene)
+    static World GameplayWorld(IInputSource? input)
     {
         var world = new World(new WorldOptions { Seed = 1, InputSource = input });
         world.MakeCurrent();
         GameScenes.RegisterAll();
-        scene = Scenes.IsRegistered("CrazyLevelScene") ? "CrazyLevelScene" : HudPreviewScene.Name;
-        Scenes.Register(HudPreviewScene.Name, HudPreviewScene.Build);
         SettingsStore.SetInt("newTutorial", 1);
-        world.LoadScene(scene);
+        world.LoadScene(CrazyLevelScene.Name);
         return world;
     }
 
@@ -44,7 +42,7 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
         string dir = Environment.GetEnvironmentVariable("IRONWARDEN_SCREENSHOTS") ?? folder.File("shots");
         using var window = new ShotWindow(display.display, 1280, 720);
         // The pictures are staged by calls; the window's own input stays out of them.
-        using World world = GameplayWorld(null, out string scene);
+        using World world = GameplayWorld(null);
         var saved = new List<string>();
         void Shot(string name) => saved.Add(window.Save(world, Path.Combine(dir, name)));
 
@@ -80,7 +78,7 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
         Shot("success.png");
 
         Time.timeScale = 1f;
-        world.LoadScene(scene);
+        world.LoadScene(CrazyLevelScene.Name);
         window.Seconds(world, 6.5f);
         Qm().StartOk();
         hud = Component.FindObjectOfType<CanvasScript>()!;
@@ -102,7 +100,7 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
 
         Time.timeScale = 1f;
         SettingsStore.DeleteKey("newTutorial");
-        world.LoadScene(scene);
+        world.LoadScene(CrazyLevelScene.Name);
         window.Seconds(world, 4.5f);
         Shot("controls-tutorial.png");
 
@@ -121,7 +119,7 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
             return;
         }
         using var window = new ShotWindow(display.display, 1280, 720);
-        using World world = GameplayWorld(window.input, out _);
+        using World world = GameplayWorld(window.input);
         window.Seconds(world, 6.5f);
         Qm().StartOk();
         window.Seconds(world, 1f);

@@ -52,6 +52,25 @@ public class MinimapTests
         Assert.Equal(new[] { 11f, 13f, 15f, 17f, 19f, 21f, 23f, 25f, 25f }, sizes);
     }
 
+    [Fact]
+    public void A_click_on_the_map_changes_nothing_and_never_reaches_the_game()
+    {
+        using var f = new GameFixture(realHud: true);
+        f.StartPlaying();
+        Minimap minimap = f.hudObjects!.minimap;
+        float size = minimap.cam!.orthographicSize;
+        Rect view = minimap.cam.pixelRect;
+        bool fired = false;
+        f.input.Click(new Vector2(view.x + 0.3f * view.width, view.y + 0.7f * view.height));
+        for (int i = 0; i < 3; i++)
+        {
+            f.Frames(1);
+            fired |= Input.GetMouseButton(0) || Input.GetButton("Fire1");
+        }
+        Assert.False(fired);
+        Assert.Equal(size, minimap.cam.orthographicSize);
+    }
+
     /// <summary>Clicks the middle of a zoom button, where the frame's layout puts it.</summary>
     static void ClickZoom(GameFixture f, Minimap minimap, bool plus)
     {
