@@ -27,16 +27,8 @@ static class Program
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         using var sink = new LogFileSink(dataDir);
-        SqliteSettingsBackend store;
-        try
-        {
-            store = new SqliteSettingsBackend(dataDir, sink.Write);
-        }
-        catch (IOException e)
-        {
-            Console.Error.WriteLine($"Ironwarden: the save file in {dataDir} cannot be opened: {e.Message}");
-            return 1;
-        }
+        using SqliteSettingsBackend? store = SaveFile.Open(dataDir, sink);
+        if (store is null) return 1;
 
         using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = new HeadlessPlatform() });
         sink.Attach(world.log);

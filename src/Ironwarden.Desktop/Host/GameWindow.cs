@@ -60,7 +60,9 @@ sealed class GameWindow : IDisposable
         var previous = new KeyboardMouseState();
         using var textures = new TextureCache();
         using var fonts = new FontCache();
-        using var scene = new SceneRenderer(textures);
+        SceneRenderer? made = MakeRenderer(textures, world);
+        if (made is null) return 1;
+        using SceneRenderer scene = made;
         using var audio = AudioOutput.Open(world.log.Add);
         var draw = new ScreenDraw(fonts);
         var canvases = new CanvasPainter(draw, textures);
@@ -114,7 +116,8 @@ sealed class GameWindow : IDisposable
             world.screen.width = input.state.screenWidth;
             world.screen.height = input.state.screenHeight;
             world.Step(realDelta);
-            KeepSettingsThroughReset(world, settings, bindings, frames);
+            if (KeepSettingsThroughReset(world.store, settings, bindings) && frames > 0)
+                world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
             audio.Update(world, settings);
             cursor.Apply(world.input.cursorLockState, world.input.cursorVisible, settingsScreen.isOpen);
 
@@ -149,16 +152,31 @@ sealed class GameWindow : IDisposable
         return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
     }
 
+    static SceneRenderer? MakeRenderer(TextureCache textures, World world)
+    {
+        try
+        {
+            return new SceneRenderer(textures);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Ironwarden: {e.Message}. It needs OpenGL 3.3; on Linux, Mesa's software renderer will do.");
+            world.log.Add(e.Message);
+            return null;
+        }
+    }
+
     /// <summary>
     /// The game's progress reset deletes every key; the player's display, sound and key settings are not
     /// progress, so they are written back from memory.
     /// </summary>
-    static void KeepSettingsThroughReset(World world, HostSettings settings, BindingTable bindings, int frames)
+    /// <returns>Whether they had to be written.</returns>
+    public static bool KeepSettingsThroughReset(ISettingsBackend store, HostSettings settings, BindingTable bindings)
     {
-        if (world.store.HasKey(HostSettings.SavedMarker)) return;
-        settings.Save(world.store);
-        bindings.Save(world.store);
-        if (frames > 0) world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
+        if (store.HasKey(HostSettings.SavedMarker)) return false;
+        settings.Save(store);
+        bindings.Save(store);
+        return true;
     }
 
     void ApplyDisplay(HostSettings s)

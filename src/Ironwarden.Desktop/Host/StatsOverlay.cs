@@ -6,7 +6,7 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Desktop.Host;
 
-/// <summary>The F3 corner readout: frame time, draw calls and what the scene holds.</summary>
+/// <summary>The F3 readout in the top-right corner (where game panels seldom sit): frame time, draw calls and what the scene holds.</summary>
 sealed class StatsOverlay
 {
     readonly ScreenDraw draw;
@@ -22,13 +22,14 @@ sealed class StatsOverlay
         string[] lines =
         {
             $"{ms:0.0} ms  ({1000.0 / ms:0} FPS)   render {times.lastRenderMs:0.0} ms",
-            $"{stats.drawCalls} draw calls   {stats.instances} meshes   {stats.cameras} cameras   {stats.widgets} widgets",
+            $"{stats.previousDrawCalls} draw calls   {stats.instances} meshes   {stats.cameras} cameras   {stats.widgets} widgets",
             $"{world.Objects.Count} objects   scene {Scenes.ActiveName}   {world.screen.width} × {world.screen.height}",
         };
         const int size = 15;
         float width = lines.Max(l => draw.Measure(l, size, false)) + 20f;
-        draw.RoundedRectangle(new Engine.Rect(8f, 8f, width, lines.Length * 20f + 12f), 6f, new Raylib_cs.Color(10, 18, 20, 200));
+        float left = world.screen.width - width - 8f;
+        draw.RoundedRectangle(new Engine.Rect(left, 8f, width, lines.Length * 20f + 12f), 6f, new Raylib_cs.Color(10, 18, 20, 200));
         for (int i = 0; i < lines.Length; i++)
-            draw.Text(lines[i], new Vector2(18f, 14f + i * 20f), size, i == 0, i == 0 ? Palette.Amber : Palette.Text);
+            draw.Text(lines[i], new Vector2(left + 10f, 14f + i * 20f), size, i == 0, i == 0 ? Palette.Amber : Palette.Text);
     }
 }

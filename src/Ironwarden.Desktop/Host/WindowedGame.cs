@@ -30,16 +30,8 @@ static class WindowedGame
         }
 
         using var sink = new LogFileSink(dataDir);
-        SqliteSettingsBackend store;
-        try
-        {
-            store = new SqliteSettingsBackend(dataDir, sink.Write);
-        }
-        catch (IOException e)
-        {
-            Console.Error.WriteLine($"Ironwarden: the save file in {dataDir} cannot be opened: {e.Message}");
-            return 1;
-        }
+        using SqliteSettingsBackend? store = SaveFile.Open(dataDir, sink);
+        if (store is null) return 1;
 
         HostSettings settings = HostSettings.Load(store);
         BindingTable bindings = BindingTable.Load(store);
@@ -49,6 +41,7 @@ static class WindowedGame
         sink.Attach(world.log);
         RaylibLog.Forward(world.log.Add);
         world.log.Add($"Ironwarden starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
         if (!Scenes.IsRegistered(options.Scene))

@@ -20,7 +20,14 @@ sealed class InstanceBatch
 
     float[] depths = new float[16];
 
-    public void Clear() => count = 0;
+    /// <summary>The bounding radius of the largest instance this frame.</summary>
+    public float largest { get; private set; }
+
+    public void Clear()
+    {
+        count = 0;
+        largest = 0f;
+    }
 
     /// <summary>
     /// Nearest first, so the depth test throws away what is hidden before it is shaded: on a software
@@ -37,8 +44,9 @@ sealed class InstanceBatch
         Array.Sort(depths, transforms, 0, count);
     }
 
-    public void Add(Matrix4x4 world, Engine.Color color, Engine.Color emission)
+    public void Add(Matrix4x4 world, float radius, Engine.Color color, Engine.Color emission)
     {
+        largest = MathF.Max(largest, radius);
         if (count == transforms.Length) Array.Resize(ref transforms, count * 2);
         Matrix4x4 m = Matrix4x4.Transpose(world);
         m.M41 = PackRgb(color);

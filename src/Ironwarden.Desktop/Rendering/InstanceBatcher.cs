@@ -33,19 +33,24 @@ sealed class InstanceBatcher
             if ((cullingMask & (1 << r.gameObject.layer)) == 0) continue;
             if (r.shape == MeshShape.Heightfield && r.heightfield is null) continue;
             Matrix4x4 world = r.transform.localToWorldMatrix;
-            if (view is { } f && r.shape != MeshShape.Heightfield && !f.Touches(world.Translation, BoundingRadius(r.shape) * LargestScale(world))) continue;
+            float radius = r.shape == MeshShape.Heightfield ? float.MaxValue : BoundingRadius(r.shape) * LargestScale(world);
+            if (view is { } f && r.shape != MeshShape.Heightfield && !f.Touches(world.Translation, radius)) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
-            batch.Add(world, color, m?.emissionColor ?? Engine.Color.black);
+            batch.Add(world, radius, color, m?.emissionColor ?? Engine.Color.black);
             drawn++;
         }
         foreach (InstanceBatch b in opaque) b.SortFrontToBack(eye);
+        // Grounds and terrains last: what stands on them hides much of them, and hidden pixels are not shaded.
+        opaque.Sort(BySize);
         DropIdle();
     }
+
+    static readonly Comparison<InstanceBatch> BySize = (a, b) => a.largest.CompareTo(b.largest);
 
     /// <summary>Forgets batches of textures or terrains that left the scene, so they can be collected.</summary>
     void DropIdle()

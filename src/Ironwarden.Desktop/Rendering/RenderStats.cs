@@ -8,5 +8,12 @@ sealed class RenderStats
     public int cameras;
     public int widgets;
 
-    public void Clear() => drawCalls = instances = cameras = widgets = 0;
+    /// <summary>The whole of the previous frame's draw calls, 2D included: the overlay is drawn before this frame's are all counted.</summary>
+    public int previousDrawCalls;
+
+    public void Clear()
+    {
+        previousDrawCalls = drawCalls;
+        drawCalls = instances = cameras = widgets = 0;
+    }
 }

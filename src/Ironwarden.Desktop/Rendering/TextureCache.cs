@@ -24,8 +24,6 @@ sealed class TextureCache : IDisposable
 
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public int uploads { get; private set; }
-
     public Texture2D Get(EngineTexture? texture)
     {
         if (texture is null) return White;
@@ -37,7 +35,6 @@ sealed class TextureCache : IDisposable
         {
             Raylib.UpdateTexture(e.gpu, (ReadOnlySpan<Engine.Color32>)texture.pixels);
             e.version = texture.version;
-            uploads++;
         }
         if (e.filter != texture.filterMode)
         {
@@ -62,7 +59,6 @@ sealed class TextureCache : IDisposable
 
     unsafe Texture2D Upload(EngineTexture texture)
     {
-        uploads++;
         fixed (Engine.Color32* pixels = texture.pixels)
         {
             var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -43,22 +43,4 @@ static class ViewProjection
             0f, 0f, -2f / (far - near), 0f,
             0f, 0f, -(far + near) / (far - near), 1f);
     }
-
-    public static Matrix4x4 For(Camera camera)
-    {
-        Transform t = camera.transform;
-        float near = MathF.Max(camera.nearClipPlane, 0.01f);
-        float far = MathF.Max(camera.farClipPlane, near + 0.01f);
-        Matrix4x4 projection = camera.orthographic
-            ? Orthographic(camera.orthographicSize, camera.aspect, near, far)
-            : Perspective(camera.fieldOfView, camera.aspect, near, far);
-        return View(t.position, t.rotation) * projection;
-    }
-
-    /// <summary>Where a world point lands in normalised device coordinates (x right, y up, -1..1 inside the view).</summary>
-    public static Vector3 Project(Matrix4x4 viewProjection, Vector3 world)
-    {
-        Vector4 clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
-        return new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
-    }
 }

@@ -12,8 +12,6 @@ namespace Ironwarden.Desktop.UI;
 /// </summary>
 sealed class CanvasPainter
 {
-    static readonly List<Vector2> WholeSquare = new() { new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f) };
-    static readonly Func<Vector2, Vector2> FlipV = u => new Vector2(u.X, 1f - u.Y);
 
     readonly ScreenDraw draw;
     readonly TextureCache textures;
@@ -32,7 +30,7 @@ sealed class CanvasPainter
             {
                 case Image image: DrawImage(image, item); break;
                 case RawImage raw: DrawRaw(raw, item); break;
-                case TouchZone zone when zone.currentTexture is { } t: Quad(t, WholeSquare, FlipV, item); break;
+                case TouchZone zone when zone.currentTexture is { } t: Quad(t, ScreenDraw.WholeSquare, ScreenDraw.FlipV, item); break;
                 case Text text: DrawText(text, item); break;
             }
         }
@@ -42,13 +40,13 @@ sealed class CanvasPainter
     void DrawImage(Image image, UIDrawItem item)
     {
         List<Vector2> outline = FillGeometry.Outline(image, out _);
-        Quad(image.sprite?.texture, outline, FlipV, item);
+        Quad(image.sprite?.texture, outline, ScreenDraw.FlipV, item);
     }
 
     void DrawRaw(RawImage raw, UIDrawItem item)
     {
         Engine.Rect uv = raw.uvRect;
-        Quad(raw.texture, WholeSquare, u => new Vector2(uv.x + u.X * uv.width, 1f - (uv.y + u.Y * uv.height)), item);
+        Quad(raw.texture, ScreenDraw.WholeSquare, u => new Vector2(uv.x + u.X * uv.width, 1f - (uv.y + u.Y * uv.height)), item);
     }
 
     void Quad(Engine.Texture? texture, List<Vector2> outline, Func<Vector2, Vector2> uv, UIDrawItem item) =>

@@ -9,8 +9,6 @@ namespace Ironwarden.Desktop.UI;
 sealed class GuiPainter
 {
     const float Padding = 4f;
-    static readonly List<Vector2> WholeSquare = new() { new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f) };
-    static readonly Func<Vector2, Vector2> FlipV = u => new Vector2(u.X, 1f - u.Y);
 
     readonly ScreenDraw draw;
     readonly TextureCache textures;
@@ -60,7 +58,7 @@ sealed class GuiPainter
     }
 
     void Stretch(Engine.Texture? texture, Engine.Rect rect, Engine.Color tint) =>
-        draw.Fan(textures.Get(texture), WholeSquare, rect, Vector2.Zero, 0f, FlipV, Colors.ToRaylib(tint));
+        draw.Fan(textures.Get(texture), ScreenDraw.WholeSquare, rect, Vector2.Zero, 0f, ScreenDraw.FlipV, Colors.ToRaylib(tint));
 
     /// <summary>An image button's picture: as large as fits inside the padding, keeping its shape.</summary>
     void Fit(Engine.Texture texture, Engine.Rect rect, Engine.Color tint)

@@ -9,12 +9,16 @@ namespace Ironwarden.Desktop.UI;
 /// </summary>
 sealed class ScreenDraw
 {
+    /// <summary>The unit square's corners, for a whole rectangle.</summary>
+    public static readonly List<Vector2> WholeSquare = new() { new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f) };
+
+    /// <summary>Unit points (y up) to texture coordinates (rows from the top).</summary>
+    public static readonly Func<Vector2, Vector2> FlipV = u => new Vector2(u.X, 1f - u.Y);
+
     readonly FontCache fonts;
     uint lastTexture;
 
     public ScreenDraw(FontCache fonts) => this.fonts = fonts;
-
-    public FontCache Fonts => fonts;
 
     /// <summary>Texture switches since <see cref="BeginFrame"/>: each costs the batch one draw call.</summary>
     public int textureSwitches { get; private set; }

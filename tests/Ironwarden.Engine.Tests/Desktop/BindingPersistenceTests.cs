@@ -1,3 +1,4 @@
+using Ironwarden.Desktop.Host;
 using Ironwarden.Desktop.Input;
 using Ironwarden.Desktop.Settings;
 using Ironwarden.Engine;
@@ -34,6 +35,24 @@ public class BindingPersistenceTests
             Assert.Equal((35, true), (settings.musicVolume, settings.invertY));
             Assert.All(new[] { BindingTable.KeyPrefix + "Jump", HostSettings.SavedMarker }, k => Assert.True(store.HasKey(k)));
         }
+    }
+
+    [Fact]
+    public void The_games_progress_reset_does_not_take_the_desktop_settings_with_it()
+    {
+        var store = new MemorySettingsBackend();
+        var settings = new HostSettings { effectsVolume = 20 };
+        var bindings = new BindingTable();
+        bindings.Rebind(BindingTable.IndexOf("Special"), InputBinding.Key(KeyCode.Q));
+        Assert.True(GameWindow.KeepSettingsThroughReset(store, settings, bindings));
+        Assert.False(GameWindow.KeepSettingsThroughReset(store, settings, bindings));
+
+        store.DeleteAll();
+        store.SetInt("Quest", 0);
+        Assert.True(GameWindow.KeepSettingsThroughReset(store, settings, bindings));
+        Assert.Equal(20, HostSettings.Load(store).effectsVolume);
+        Assert.Equal(InputBinding.Key(KeyCode.Q), BindingTable.Load(store).For(BindingTable.IndexOf("Special"))[0]);
+        Assert.Equal(0, store.GetInt("Quest", -1));
     }
 
     [Theory]

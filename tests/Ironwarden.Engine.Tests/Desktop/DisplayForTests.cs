@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Ironwarden.Engine.Tests.Desktop;
 
@@ -32,39 +33,42 @@ public sealed class DisplayForTests : IDisposable
     {
         if (display is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         if (xvfb.Value is not { } path) return;
-        for (int n = 91; n < 120; n++)
+        // Xvfb picks a free display itself and writes its number once it takes connections.
+        server = Process.Start(new ProcessStartInfo(path, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            Process started = Process.Start(new ProcessStartInfo(path, $":{n} -screen 0 1280x720x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            server = started;
-            var waited = Stopwatch.StartNew();
-            while (waited.Elapsed < TimeSpan.FromSeconds(10) && !started.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (!started.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                display = $":{n}";
-                return;
-            }
-            StopServer();
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        Task<string?> number = server.StandardOutput.ReadLineAsync();
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        if (number.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(number.Result, out int n))
+        {
+            display = $":{n}";
+            return;
         }
-        throw new InvalidOperationException("Xvfb is installed but no display could be started on :91 to :119");
+        StopServer();
+        throw new InvalidOperationException("Xvfb is installed but did not start a display");
     }
 
     static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
+    /// <summary>Asks Xvfb to end (SIGTERM), so it removes its lock file and socket; a hard kill would leave them behind.</summary>
     void StopServer()
     {
         if (server is null) return;
-        if (!server.HasExited) server.Kill();
+        if (!server.HasExited && (kill(server.Id, SigTerm) != 0 || !server.WaitForExit(TimeSpan.FromSeconds(5)))) server.Kill();
         server.WaitForExit();
         server.Dispose();
         server = null;
     }
+
+    const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     public void Dispose() => StopServer();
 }

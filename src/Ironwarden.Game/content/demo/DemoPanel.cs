@@ -67,6 +67,16 @@ sealed class DemoPanel : Component
             status.text = $"{(night ? "Night" : "Day")}  ·  {crates} crates dropped";
     }
 
+    /// <summary>An immediate-mode button too, so both kinds of UI are on show: it brings the walker home.</summary>
+    public override void OnGUI(Gui gui)
+    {
+        if (walker is null) return;
+        var place = new Rect(Screen.width * 0.5f - 90f, Screen.height - 58f, 180f, 40f);
+        if (!gui.Button(place, "Back to the start")) return;
+        walker.transform.position = new Vector3(0f, 1f, 0f);
+        effects?.PlayOneShot(dropSound, 0.5f);
+    }
+
     /// <summary>The button's click: a crate falls in front of the walker.</summary>
     public void DropCrate()
     {

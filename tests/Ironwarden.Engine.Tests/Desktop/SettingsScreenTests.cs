@@ -1,0 +1,100 @@
+using Ironwarden.Desktop.Input;
+using Ironwarden.Desktop.Settings;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Engine.Tests.Desktop;
+
+public class SettingsScreenTests
+{
+    sealed class Screen
+    {
+        public readonly HostSettings settings = new();
+        public readonly BindingTable bindings = new();
+        public readonly SettingsScreen screen;
+        public int changes;
+        KeyboardMouseState now = new(), before = new();
+
+        public Screen()
+        {
+            screen = new SettingsScreen(settings, bindings, () => changes++);
+            screen.Open();
+        }
+
+        public void Click(Rect at)
+        {
+            Frame(s =>
+            {
+                s.mousePosition = at.center;
+                s.mouse[0] = true;
+            });
+            Frame(s => s.mouse[0] = false);
+        }
+
+        public void Key(KeyCode key)
+        {
+            Frame(s => s.keys[(int)key] = true);
+            Frame(s => s.keys[(int)key] = false);
+        }
+
+        void Frame(Action<KeyboardMouseState> change)
+        {
+            now.CopyTo(before);
+            change(now);
+            screen.Update(now, before);
+        }
+
+        public Rect Control(int row) => screen.ControlRect(row, now);
+        public Rect Tab(int index) => SettingsScreen.TabRect(index, now);
+    }
+
+    [Fact]
+    public void A_binding_row_takes_the_next_key_and_Escape_keeps_the_old_one()
+    {
+        var s = new Screen();
+        int jump = BindingTable.IndexOf("Jump");
+        s.Click(s.Tab(1));
+        Assert.Equal(1, s.screen.tab);
+
+        s.Click(s.Control(jump));
+        Assert.Equal(jump, s.screen.capturing);
+        s.Key(KeyCode.Escape);
+        Assert.Equal(-1, s.screen.capturing);
+        Assert.True(s.screen.isOpen);
+        Assert.Contains(InputBinding.Key(KeyCode.Space), s.bindings.For(jump));
+
+        s.Click(s.Control(jump));
+        s.Key(KeyCode.K);
+        Assert.Equal(InputBinding.Key(KeyCode.K), s.bindings.For(jump)[0]);
+        Assert.DoesNotContain(InputBinding.Key(KeyCode.Space), s.bindings.For(jump));
+        Assert.Equal(1, s.changes);
+    }
+
+    [Fact]
+    public void The_host_keys_cannot_be_bound_and_Escape_closes_the_screen()
+    {
+        var s = new Screen();
+        int special = BindingTable.IndexOf("Special");
+        s.Click(s.Tab(1));
+        s.Click(s.Control(special));
+        s.Key(KeyCode.F10);
+        Assert.Equal(special, s.screen.capturing);
+        s.Key(KeyCode.Escape);
+        s.Key(KeyCode.Escape);
+        Assert.False(s.screen.isOpen);
+        Assert.Equal(0, s.changes);
+    }
+
+    [Fact]
+    public void Toggles_and_cycles_on_the_general_page_change_the_settings()
+    {
+        var s = new Screen();
+        s.Click(s.Control(1));
+        Assert.True(s.settings.fullscreen);
+        Rect resolution = s.Control(0);
+        s.Click(resolution with { x = resolution.xMax - 20f, width = 10f });
+        Assert.Equal((1600, 900), (s.settings.windowWidth, s.settings.windowHeight));
+        s.Click(s.Control(7));
+        Assert.True(s.settings.invertY);
+        Assert.Equal(3, s.changes);
+    }
+}
