@@ -1,6 +1,6 @@
 namespace Ironwarden.Bench;
 
-/// <summary>Runs the benchmark sections named on the command line (--physics, ...), or all of them.</summary>
+/// <summary>Runs the benchmark sections named on the command line (--physics, --render, --world [--shots DIR]), or all of them.</summary>
 static class Program
 {
     static int Main(string[] args)
@@ -8,6 +8,8 @@ static class Program
         bool all = args.Length == 0;
         if (all || Array.IndexOf(args, "--physics") >= 0) PhysicsFrameBench.Run();
         if (all || Array.IndexOf(args, "--render") >= 0) RenderFrameBench.Run();
+        int shots = Array.IndexOf(args, "--shots");
+        if (all || Array.IndexOf(args, "--world") >= 0) WorldFrameBench.Run(shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
         return 0;
     }
 }

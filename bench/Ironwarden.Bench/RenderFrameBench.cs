@@ -1,8 +1,3 @@
-using Ironwarden.Desktop;
-using Ironwarden.Desktop.Host;
-using Ironwarden.Desktop.Input;
-using Ironwarden.Desktop.Settings;
-using Ironwarden.Engine;
 using Ironwarden.Game;
 
 namespace Ironwarden.Bench;
@@ -21,37 +16,8 @@ static class RenderFrameBench
     public static void Run()
     {
         Console.WriteLine($"Render: engine demo at 1280 x 720, {Capsules} moving capsules, {Frames} frames, no vsync");
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.WriteLine("  skipped: " + DisplayCheck.Message);
-            return;
-        }
-        RaylibLog.Start();
-        string data = Path.Combine(Path.GetTempPath(), "ironwarden-bench");
-        Directory.CreateDirectory(data);
-        foreach (int boxes in BoxCounts) Measure(boxes, data);
-    }
-
-    static void Measure(int boxes, string data)
-    {
-        string scene = $"RenderBench{boxes}";
-        using GameWindow? window = GameWindow.Open(data);
-        if (window is null)
-        {
-            Console.WriteLine("  skipped: no OpenGL 3.3 window could be opened");
-            return;
-        }
-        var settings = new HostSettings { vsync = false, frameCap = 0 };
-        var bindings = new BindingTable();
-        var input = new DesktopInput(new InputMapper(bindings, settings));
-        using var world = new World(new WorldOptions { Seed = 1, Store = new MemorySettingsBackend(), InputSource = input });
-        Scenes.Register(scene, () => EngineDemoScene.Build(boxes, Capsules));
-        world.LoadScene(scene);
-        window.Run(world, new LaunchOptions { Scene = scene, Frames = Frames }, input, settings, bindings);
-
-        (double frameMean, double frameP95) = window.times.Frame;
-        (double renderMean, _) = window.times.Render;
-        Console.WriteLine($"  {boxes,5} boxes: {1000.0 / frameMean,6:0} FPS, frame mean {frameMean:0.00} ms, p95 {frameP95:0.00} ms, " +
-            $"render {renderMean:0.00} ms, {window.stats.drawCalls} draw calls, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}");
+        if (!BenchWindow.Available()) return;
+        foreach (int boxes in BoxCounts)
+            BenchWindow.Measure($"{boxes,5} boxes", $"RenderBench{boxes}", () => EngineDemoScene.Build(boxes, Capsules), Frames);
     }
 }

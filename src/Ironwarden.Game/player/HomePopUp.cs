@@ -23,11 +23,7 @@ public sealed class HomePopUp : Component
     public override void Update()
     {
         if (!startFlow) return;
-        for (int i = 0; i < 3; i++)
-        {
-            SceneObject? candidate = playerList.At(i);
-            if (candidate is not null && candidate.activeSelf) player = candidate;
-        }
+        player = playerList.LastActive(3) ?? player;
         startFlow = false;
     }
 

@@ -76,7 +76,7 @@ public sealed class PlayerInputControllerC : Component
     public bool waiting;
 
     /// <summary>The control that starts a dodge roll; the roll goes the way the hero is steered.</summary>
-    public KeyCode dodgeKey = KeyCode.Q;
+    public KeyCode dodgeKey = KeyCode.R;
 
     /// <summary>The control that takes a bite of the food in reach.</summary>
     public KeyCode eatKey = KeyCode.E;
@@ -145,15 +145,23 @@ public sealed class PlayerInputControllerC : Component
     /// <summary>The meal and the roll, on the controls this scene gives them.</summary>
     void Controls()
     {
-        bool eat = Input.GetKeyDown(eatKey) || TouchControls.GetButtonDown("Eat");
-        // The eat prompt shows while food is in reach; a scene without the prompt eats whenever food was reached.
-        if (eat && eats && chosenFood.Exists() && questM?.Eat?.activeSelf != false)
+        if (Input.GetKeyDown(eatKey) || TouchControls.GetButtonDown("Eat"))
         {
-            questM?.Eatbar();
-            mainModel?.GetComponent<ClipAnimation>()?.Play(EatingAnim);
-            StartRoutine(Eating());
+            // The key presses the prompt's bite button where the prompt has one, so a bite is one bite.
+            Button? bite = questM?.Eat?.GetComponentInChildren<Button>();
+            if (bite is not null && bite.isActiveAndEnabled) bite.onClick.Invoke();
+            else StartMeal();
         }
         if (Input.GetKeyDown(dodgeKey)) StartRoutine(DodgeRoll(RollFor(TouchControls.GetJoystickAxis("Move_Turn_Joystick1"))));
+    }
+
+    /// <summary>A meal of the food in reach: the eating clip, and the meal's end a second later.</summary>
+    public void StartMeal()
+    {
+        // The eat prompt shows while food is in reach; a scene without the prompt eats whenever food was reached.
+        if (!eats || !chosenFood.Exists() || questM?.Eat?.activeSelf == false) return;
+        mainModel?.GetComponent<ClipAnimation>()?.Play(EatingAnim);
+        StartRoutine(Eating());
     }
 
     AnimationClip? RollFor(Vector2 steer)

@@ -32,6 +32,8 @@ public sealed class dogsactive : Component
 
     public void SettingModels()
     {
+        AttackTriggerC? attack = germanshepherds?.GetComponent<AttackTriggerC>();
+        if (attack is not null) attack.mainModel = MainModel;
         PlayerInputControllerC? input = germanshepherds?.GetComponent<PlayerInputControllerC>();
         if (input is not null) input.mainModel = MainModel;
     }

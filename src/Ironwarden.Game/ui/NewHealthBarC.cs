@@ -2,13 +2,47 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>The hero's health bar; the bar itself comes with the HUD.</summary>
+/// <summary>The player's health, quest power and stamina bars, and the health potion pick-up.</summary>
 public sealed class NewHealthBarC : Component
 {
-    /// <summary>Adds health, never above the maximum.</summary>
+    /// <summary>Health points a full bar stands for, whatever the hero's maximum.</summary>
+    public const float HealthScale = 200f;
+
+    /// <summary>Below this fill the health bar shows empty rather than a sliver.</summary>
+    public const double EmptyBelow = 0.08;
+
+    public SceneObject? player;
+    public Image? health;
+    public Image? power;
+    public Image? stamina;
+    public double healthChange;
+
+    public override void Awake() => player ??= SceneObject.FindWithTag("Player");
+
+    public override void Update()
+    {
+        if (!player.Exists()) return;
+        StatusC? status = player!.GetComponent<StatusC>();
+        PlayerInputControllerC? controller = player.GetComponent<PlayerInputControllerC>();
+        QuestProgress? progress = player.GetComponent<QuestProgress>() ?? FindObjectOfType<QuestProgress>();
+        if (status is null || controller is null || progress is null) return;
+
+        if (power is not null) power.fillAmount = (float)(progress.time / 100.0);
+        healthChange = status.health / (double)HealthScale;
+        if (healthChange < EmptyBelow) healthChange = 0;
+        if (health is not null) health.fillAmount = (float)healthChange;
+        if (stamina is not null) stamina.fillAmount = controller.stamina / 100f;
+    }
+
     public void increaseHealth(int amount)
     {
-        StatusC? status = GetComponent<StatusC>();
-        if (status is not null) status.health = Math.Min(status.maxHealth, status.health + amount);
+        StatusC? status = player.Exists() ? player!.GetComponent<StatusC>() : null;
+        if (status is null) return;
+        status.health = (int)Math.Min((long)status.health + amount, status.maxHealth);
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.name is "PotionC" or "PotionC(Clone)") increaseHealth(40);
     }
 }

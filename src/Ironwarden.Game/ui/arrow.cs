@@ -2,10 +2,18 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>A 3D arrow that points at the current quest target.</summary>
+/// <summary>A 3D arrow over the hero that points at the current quest target.</summary>
 public sealed class arrow : Component
 {
+    /// <summary>What the arrow points at until someone sets a target.</summary>
+    public SceneObject? destination;
+
     public Transform? target;
+
+    public override void Start()
+    {
+        if (destination is not null) target = destination.transform;
+    }
 
     public void setTarget(Transform? tgt) => target = tgt;
 

@@ -20,11 +20,7 @@ public sealed class DayNight : Component
     public override void Update()
     {
         if (!startFlow) return;
-        for (int i = 0; i < 3; i++)
-        {
-            SceneObject? cam = Cams.At(i);
-            if (cam is not null && cam.activeSelf) MainCam = cam;
-        }
+        MainCam = Cams.LastActive(3) ?? MainCam;
         startFlow = false;
     }
 

@@ -77,8 +77,9 @@ public class CombatAiTests
     {
         using var a = new CombatArena();
         var (ai, status) = Thug(a, Vector3.Zero);
+        ai.speed = 0f;
         StatusC hero = CombatArena.Body("Hero", "Player", new Vector3(0f, 0f, 1.5f));
-        a.Seconds(0.4f);
+        for (int i = 0; i < 60 && !ai.attacking; i++) a.Frames(1);
         Assert.True(ai.attacking);
 
         ai.SendMessage("Flinch", Vec.back);
@@ -102,12 +103,12 @@ public class CombatAiTests
     {
         using var a = new CombatArena();
         var (ai, status) = Thug(a, Vector3.Zero);
+        ai.speed = 0f;
         status.matk = 6;
         CombatArena.Body("Hero", "Player", new Vector3(0f, 0f, 4f));
         var fireball = new Template("Fireball", obj => obj.AddComponent<BulletStatusC>());
         Assert.False(ai.ActivateSkill(fireball, 0.5f, 1f, "attack", 4.5f));
         a.Seconds(0.5f);
-        ai.approachDistance = 1f;
 
         Assert.False(ai.ActivateSkill(fireball, 0.5f, 1f, "attack", 2f));
         Assert.True(ai.ActivateSkill(fireball, 0.5f, 1f, "attack", 4.5f));

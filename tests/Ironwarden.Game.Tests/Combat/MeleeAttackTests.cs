@@ -13,11 +13,14 @@ public class MeleeAttackTests
         public void Flinch(Vector3 dir) => hits.Add(dir);
     }
 
-    [Fact]
-    public void Fire1_damages_every_hostile_character_in_reach_once_through_its_status_and_makes_it_flinch()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fire1_damages_every_hostile_character_in_reach_once_through_its_status_and_makes_it_flinch(bool onScreen)
     {
         using var a = new CombatArena();
-        var (hero, _, attack) = a.Hero(Vector3.Zero);
+        var (_, _, attack) = a.Hero(Vector3.Zero);
+        new SceneObject("Fire1 Button").AddComponent<TouchButton>().buttonName = "Fire1";
         attack.attackDelay = 0.1f;
         StatusC wolf = CombatArena.Body("Wolf", "Enemy", new Vector3(0.6f, 0f, 1.6f));
         wolf.def = 5;
@@ -28,7 +31,8 @@ public class MeleeAttackTests
         FlinchLog mateFlinch = mate.gameObject.AddComponent<FlinchLog>();
         a.Frames(2);
 
-        a.input.Tap(KeyCode.LeftControl);
+        if (onScreen) a.input.TapButton("Fire1");
+        else a.input.Tap(KeyCode.LeftControl);
         a.Frames(3);
         Assert.True(attack.isAttacking);
         Assert.Equal(100, wolf.health);

@@ -28,6 +28,17 @@ public class WeakAITests
     }
 
     [Fact]
+    public void A_creature_tagged_as_an_enemy_does_not_run_from_its_own_body()
+    {
+        using var a = new CombatArena();
+        WeakAI boar = CombatArena.Weak(Vector3.Zero);
+        boar.gameObject.tag = "Enemy";
+        a.Frames(2);
+        Assert.False(boar.RunningInRange);
+        Assert.Equal(AIState.Idle, boar.followState);
+    }
+
+    [Fact]
     public void A_run_goes_backwards_with_the_model_turned_then_the_creature_is_calm_again()
     {
         using var a = new CombatArena();

@@ -16,6 +16,8 @@ sealed class GameFixture : IDisposable
     public const float Frame = 1f / 60f;
 
     public readonly ScriptedInput input = new();
+    readonly bool realHud;
+    public HudObjects? hudObjects;
     public readonly World world;
 
     public QuestManager qm = null!;
@@ -34,16 +36,15 @@ sealed class GameFixture : IDisposable
     /// <summary>The catalogue the next build gives the quest manager: quest n asks for one "Wolf" unless a test says otherwise.</summary>
     public readonly List<AllQuests> catalogue = Enumerable.Range(0, 16).Select(_ => Quest(("Wolf", 1))).ToList();
 
+    /// <summary>With <paramref name="realHud"/> the scene gets the game's own HUD content instead of plain panels.</summary>
     /// <param name="withMenus">
     /// The game's own menu scenes around this gameplay scene, starting in the main menu as a fresh run of the
     /// program does; otherwise the menus are empty stand-ins and the run starts in the gameplay scene.
     /// </param>
-    public GameFixture(bool withMenus = false)
+    public GameFixture(bool realHud = false, bool withMenus = false)
     {
-        MenuFixture.ResetRunState();
-        world = new World(new WorldOptions { InputSource = input, Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0)) });
-        if (withMenus) GameScenes.RegisterAll();
-        else foreach (string name in new[] { "InAppPurchase", "Loading", "MainMenu", "MainScene" }) Scenes.Register(name, () => { });
+        this.realHud = realHud;
+        world = GameplayWorld.Create(input, withMenus);
         Scenes.Register("CrazyLevelScene", Build);
         world.LoadScene(withMenus ? GameScenes.FirstScene : "CrazyLevelScene");
     }
@@ -70,8 +71,9 @@ sealed class GameFixture : IDisposable
         Frames(1);
     }
 
+    /// <summary>Clicks the button of that name on the panel or anywhere inside it.</summary>
     public static void Click(SceneObject panel, string button) =>
-        panel.transform.Find(button)!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+        panel.GetComponentsInChildren<Button>(true).First(b => b.name == button).onClick.Invoke();
 
     /// <summary>Plays the opening of the stored quest and closes its info box: the quest is under way.</summary>
     public void StartPlaying()
@@ -150,6 +152,28 @@ sealed class GameFixture : IDisposable
         qm.CutSceneCam = new SceneObject("CutSceneCam");
         qm.CutSceneCam.AddComponent<CutsceneManager>();
 
+        if (realHud) UseHudContent();
+        else PlainPanels();
+
+        var celebration = new SceneObject("Celebration");
+        QuestProgress progress = celebration.AddComponent<QuestProgress>();
+        progress.player = hero;
+        progress.rotatePoint = hero.transform;
+        progress.rotationCam = new SceneObject("RotationCam", celebration.transform);
+        progress.rotationCam.SetActive(false);
+
+        new SceneObject("Banner").AddComponent<BannerService>();
+        new SceneObject("Ads").AddComponent<Allads>();
+        var popUp = new SceneObject("UnlockPopUp");
+        ChangeGadgetsUnlock unlock = popUp.AddComponent<ChangeGadgetsUnlock>();
+        unlock.MainCanvas = new SceneObject("UnlockCanvas", popUp.transform);
+        unlock.MainCanvas.AddComponent<Canvas>();
+        unlock.UnlockedObjects_Images = Enumerable.Range(0, 9).Select(i => Hidden(unlock.MainCanvas, $"Notice{i}")).ToList();
+        unlock.UnlockedText = Hidden(unlock.MainCanvas, "UnlockedText");
+    }
+
+    void PlainPanels()
+    {
         var panels = new SceneObject("Panels");
         panels.AddComponent<Canvas>().keyboardNavigation = true;
         infoBox = Panel(panels, "InfoBox", ("Ok", qm.StartOk));
@@ -184,27 +208,29 @@ sealed class GameFixture : IDisposable
         dialogBox = new SceneObject("DialogBox", hud.transform);
         new SceneObject("Message", dialogBox.transform).AddComponent<Text>();
         dialogBox.SetActive(false);
-        canvasScript.DialogBox = dialogBox;
+        canvasScript.DialogBox = dialogBox.AddComponent<Image>();
         qm.canvas = hud;
         controls = qm.CFPP = new SceneObject("ControlPanel");
         qm.timerLabel = new SceneObject("TimerLabel", hud.transform).AddComponent<Text>();
         timerText = qm.timerText = new SceneObject("TimerText", hud.transform).AddComponent<Text>();
+    }
 
-        var celebration = new SceneObject("Celebration");
-        QuestProgress progress = celebration.AddComponent<QuestProgress>();
-        progress.player = hero;
-        progress.rotatePoint = hero.transform;
-        progress.rotationCam = new SceneObject("RotationCam", celebration.transform);
-        progress.rotationCam.SetActive(false);
-
-        new SceneObject("Banner").AddComponent<BannerService>();
-        new SceneObject("Ads").AddComponent<Allads>();
-        var popUp = new SceneObject("UnlockPopUp");
-        ChangeGadgetsUnlock unlock = popUp.AddComponent<ChangeGadgetsUnlock>();
-        unlock.MainCanvas = new SceneObject("UnlockCanvas", popUp.transform);
-        unlock.MainCanvas.AddComponent<Canvas>();
-        unlock.UnlockedObjects_Images = Enumerable.Range(0, 9).Select(i => Hidden(unlock.MainCanvas, $"Notice{i}")).ToList();
-        unlock.UnlockedText = Hidden(unlock.MainCanvas, "UnlockedText");
+    void UseHudContent()
+    {
+        hudObjects = HudContent.Build(qm, hero);
+        infoBox = qm.infoBox!;
+        successBox = qm.successBox!;
+        rateBox = qm.rateBox!;
+        gameOver = qm.gameOver!;
+        skipPopUp = qm.skipPopUp!;
+        noVideoPopUp = qm.noVideoPopUp!;
+        pauseWindow = qm.pauseWindow!;
+        tutorialPan = qm.tutorialPan!;
+        gameOverPanel = qm.gameOverPanel!;
+        hud = qm.canvas!;
+        controls = qm.CFPP!;
+        dialogBox = hudObjects.canvasScript.DialogBox!.gameObject;
+        timerText = qm.timerText!;
     }
 
     static SceneObject Group(string name, params string[] enemies)

@@ -6,7 +6,7 @@ namespace Ironwarden.Game.Tests;
 
 /// <summary>
 /// The real gameplay scene "CrazyLevelScene", headless on a fixed clock, with a scripted player who can be
-/// told to walk to a place and to strike. The scenes it leads to are empty stand-ins unless the game has them.
+/// told to walk to a place and to strike. The scenes it leads to are empty stand-ins.
 /// Nothing runs until the first step, so a test sets the store first.
 /// </summary>
 sealed class WorldScene : IDisposable
@@ -24,17 +24,30 @@ sealed class WorldScene : IDisposable
 
     public WorldScene()
     {
-        gameplay.count = 0;
-        gameplay.skipCounter = 0;
-        Allads.instance = null;
-        ChangeGadgetsUnlock.instance = null;
-        world = new World(new WorldOptions { InputSource = input, Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0)) });
-        foreach (string name in new[] { "InAppPurchase", "Loading", "MainMenu", "MainScene" }) Scenes.Register(name, () => { });
-        GameScenes.RegisterAll();
+        world = GameplayWorld.Create(input);
+        Scenes.Register(CrazyLevelScene.Name, CrazyLevelScene.Build);
         world.LoadScene(CrazyLevelScene.Name);
     }
 
     public IReadOnlyList<string> Log => world.log.Lines;
+
+    /// <summary>The scene built at a quest of the career, past the controls tutorial.</summary>
+    public static WorldScene Loaded(int quest)
+    {
+        var scene = new WorldScene();
+        SettingsStore.SetInt("Quest", quest);
+        SettingsStore.SetInt("newTutorial", 1);
+        scene.Load();
+        return scene;
+    }
+
+    /// <summary>The scene at a quest of the career, its opening over and its statement closed.</summary>
+    public static WorldScene Playing(int quest)
+    {
+        WorldScene scene = Loaded(quest);
+        scene.StartPlaying();
+        return scene;
+    }
 
     /// <summary>Builds the scene and takes hold of the quest manager and the hero.</summary>
     public void Load()
@@ -76,11 +89,7 @@ sealed class WorldScene : IDisposable
                 Steer(Vector2.Zero);
                 return true;
             }
-            Camera cam = Camera.main!;
-            Vector3 forward = Vector3.Normalize(Vec.Flat(cam.transform.forward));
-            var right = new Vector3(forward.Z, 0f, -forward.X);
-            Vector3 way = Vector3.Normalize(to);
-            Steer(new Vector2(Vector3.Dot(way, right), Vector3.Dot(way, forward)));
+            SteerTowards(Vector3.Normalize(to));
             Frames(1);
         }
         Steer(Vector2.Zero);
@@ -88,6 +97,27 @@ sealed class WorldScene : IDisposable
     }
 
     public bool WalkTo(Vector3 goal, float reach = 1f, float maxSeconds = 60f) => WalkTo(() => goal, reach, maxSeconds);
+
+    /// <summary>Steers towards the target for a few frames, as a player turns to what is beside or behind the hero.</summary>
+    void Face(Transform target)
+    {
+        for (int frame = 0; frame < 15; frame++)
+        {
+            Vector3 to = Vec.Flat(target.position - hero.transform.position);
+            if (to.LengthSquared() < 1e-4f || Vector3.Dot(Vector3.Normalize(to), hero.transform.forward) > 0.9f) break;
+            SteerTowards(Vector3.Normalize(to));
+            Frames(1);
+        }
+        Steer(Vector2.Zero);
+    }
+
+    void SteerTowards(Vector3 way)
+    {
+        Camera cam = Camera.main!;
+        Vector3 forward = Vector3.Normalize(Vec.Flat(cam.transform.forward));
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        Steer(new Vector2(Vector3.Dot(way, right), Vector3.Dot(way, forward)));
+    }
 
     void Steer(Vector2 axis)
     {
@@ -103,6 +133,26 @@ sealed class WorldScene : IDisposable
         Frames(1);
         input.ReleaseButton("Fire1").Release(KeyCode.LeftControl);
         Seconds(0.35f);
+    }
+
+    /// <summary>Walks up to each living enemy of the group in turn, nearest first, and strikes until it falls.</summary>
+    public void FightAll(SceneObject group, float maxSeconds = 240f)
+    {
+        float until = Time.time + maxSeconds;
+        while (Time.time < until && qm.Amount.Any(a => a > 0))
+        {
+            StatusC? enemy = group.GetComponentsInChildren<StatusC>().Where(e => !e.dead)
+                .OrderBy(e => Vector3.Distance(e.transform.position, hero.transform.position)).FirstOrDefault();
+            if (enemy is null || !hero.activeSelf) return;
+            // Well inside the blow's reach, and not so close that a body in between stops the walk for good.
+            const float reach = 1.8f;
+            for (int blow = 0; blow < 8 && enemy.Exists() && !enemy.dead; blow++)
+                if (WalkTo(() => enemy.Exists() && !enemy.dead ? enemy.transform.position : null, reach, 30f))
+                {
+                    Face(enemy.transform);
+                    Strike();
+                }
+        }
     }
 
     public void Press(KeyCode key)

@@ -18,14 +18,7 @@ public class QuestScenarioTests
 
         SceneObject zone = scene.qm.zone1enemies!;
         Assert.True(zone.activeSelf);
-        for (int round = 0; round < 60 && scene.qm.Amount[0] > 0; round++)
-        {
-            StatusC? wolf = zone.GetComponentsInChildren<StatusC>().Where(w => !w.dead)
-                .OrderBy(w => Vector3.Distance(w.transform.position, scene.hero.transform.position)).FirstOrDefault();
-            if (wolf is null) break;
-            if (scene.WalkTo(() => wolf.Exists() && !wolf.dead ? wolf.transform.position : null, 1.6f, 40f))
-                for (int blow = 0; blow < 6 && wolf.Exists() && !wolf.dead; blow++) scene.Strike();
-        }
+        scene.FightAll(zone);
 
         Assert.Equal(0, scene.qm.Amount[0]);
         scene.Seconds(9f);
@@ -37,14 +30,49 @@ public class QuestScenarioTests
         Assert.Equal(1000, SettingsStore.GetInt("TotalScore"));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_fighting_quests_are_won_on_foot_at_their_zones(int quest)
+    {
+        using WorldScene scene = WorldScene.Playing(quest);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
+        SceneObject zone = new[] { scene.qm.zone3enemies, scene.qm.zone4enemies, scene.qm.zone5enemies, scene.qm.zone6enemies, null, scene.qm.zone8enemies }[quest - 2]!;
+        scene.FightAll(zone);
+        Assert.All(scene.qm.Amount, left => Assert.Equal(0, left));
+        scene.Seconds(9f);
+        Assert.False(scene.qm.startQuest);
+    }
+
+    [Fact]
+    public void Quest_8_is_won_by_following_the_meat_chain_down_the_streets_before_the_countdown_ends()
+    {
+        using WorldScene scene = WorldScene.Playing(8);
+        Assert.True(scene.qm.timerCount < 140);
+        // Off the plaza by its south-west corner, then from piece to piece along the streets.
+        Assert.True(scene.WalkTo(new Vector3(-30f, 0f, -18f), 1f, 20f));
+        for (int piece = 0; piece < 5; piece++)
+        {
+            scene.Frames(1);
+            SceneObject? meat = SceneObject.Find("Meat(Clone)");
+            Assert.NotNull(meat);
+            // Up the street the hero is on to the crossing, then along the cross street.
+            scene.WalkTo(new Vector3(scene.hero.transform.position.X, 0f, meat!.transform.position.Z), 1f, 30f);
+            scene.WalkTo(() => meat.Exists() ? meat.transform.position : null, 0.3f, 30f);
+            Assert.False(meat.Exists());
+        }
+        scene.Frames(2);
+        Assert.Equal(0, scene.qm.Amount[0]);
+        Assert.False(scene.qm.startQuest);
+    }
+
     [Fact]
     public void Quest_1_counts_two_meals_at_the_market_and_each_meal_heals_40()
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", 1);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(1);
         int meat = scene.qm.target.IndexOf("Meat");
         Assert.Equal(2, scene.qm.Amount[meat]);
         scene.heroStatus.health = 100;
@@ -68,11 +96,7 @@ public class QuestScenarioTests
     [Fact]
     public void Quest_15_is_won_by_sleeping_at_home_through_a_5_s_night_that_brings_the_first_child()
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", 15);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(15);
         SceneObject home = SceneObject.Find("HomeCollider")!;
         Assert.True(scene.WalkTo(home.transform.position, 1f, 30f));
         scene.Frames(2);
@@ -96,11 +120,7 @@ public class QuestScenarioTests
     [Fact]
     public void Walking_into_the_lake_kills_the_hero_and_brings_the_game_over()
     {
-        using var scene = new WorldScene();
-        SettingsStore.SetInt("Quest", 4);
-        SettingsStore.SetInt("newTutorial", 1);
-        scene.Load();
-        scene.StartPlaying();
+        using WorldScene scene = WorldScene.Playing(4);
         scene.WalkTo(() => scene.hero.activeSelf ? SceneObject.Find("WaterCollide")!.transform.position : null, 0.5f, 40f);
 
         Assert.False(scene.hero.activeSelf);

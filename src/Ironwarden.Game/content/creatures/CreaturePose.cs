@@ -11,6 +11,8 @@ namespace Ironwarden.Game;
 public sealed class CreaturePose : Component
 {
     const float Tau = MathF.PI * 2f;
+    /// <summary>Beyond this distance from the camera a creature is a few pixels tall and is posed every fourth frame.</summary>
+    const float NearSquared = 60f * 60f;
 
     public BodyPlan plan;
     public Transform? body;
@@ -26,6 +28,7 @@ public sealed class CreaturePose : Component
     MeshRenderer[] parts = Array.Empty<MeshRenderer>();
     Material?[] looks = Array.Empty<Material?>();
     bool flashing;
+    int stagger;
 
     public override void Start()
     {
@@ -33,12 +36,16 @@ public sealed class CreaturePose : Component
         bodyRest = body?.localPosition ?? Vector3.Zero;
         // Creatures of one herd should not breathe in step.
         seed = Rand.Range(0f, 10f);
+        stagger = Rand.Range(0, 4);
         parts = GetComponentsInChildren<MeshRenderer>(true).ToArray();
         looks = parts.Select(p => p.sharedMaterial).ToArray();
     }
 
     public override void LateUpdate()
     {
+        Camera? cam = Camera.main;
+        if (cam is not null && (Time.frameCount + stagger) % 4 != 0
+            && Vector3.DistanceSquared(cam.transform.position, transform.position) > NearSquared) return;
         float t = Time.time + seed;
         (float walk, float phase) = Walking();
         float attack = Progress(CreatureClips.Attack);

@@ -18,7 +18,6 @@ public static class CrazyLevelScene
         DayNight dayNight = Sky();
         CityBuilder.Build(m, random);
         OutskirtsBuilder.Build(m, random);
-        WildlifeBuilder.Build(random);
 
         var manager = new SceneObject("GameManager");
         QuestManager qm = manager.AddComponent<QuestManager>();
@@ -32,14 +31,16 @@ public static class CrazyLevelScene
         manager.AddComponent<FreeQuests>();
         manager.AddComponent<FootprintSystem>();
         dogsactive dogs = manager.AddComponent<dogsactive>();
+        manager.AddComponent<TimedQuestStarter>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
+        WildlifeBuilder.Build(random, hero);
         qm.players = new() { hero };
         qm.playerList = new() { hero, null, null };
         qm.player = hero;
-        qm.arrow = new() { QuestArrow(m, hero) };
         QuestWorldBuilder.Build(m, qm, chain);
         Family(m, qm, hero);
+        QuestGiverBuilder.Build(m);
         dayNight.Cams = new() { dogs.cams, null, null };
 
         var cutscene = new SceneObject("CutSceneCam");
@@ -52,7 +53,11 @@ public static class CrazyLevelScene
         home.playerList = new() { hero, null, null };
         home.Mate = qm.mate;
         home.Child = qm.childHorse1;
-        hero.GetComponent<PlayerInputControllerC>()!.HomePopUp = HomePanel.Build(home);
+        PlayerInputControllerC controls = hero.GetComponent<PlayerInputControllerC>()!;
+        controls.HomePopUp = HomePanel.Build(home);
+
+        HudContent.Build(qm, hero);
+        qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
     /// <summary>The sun and a warm sky by day, a cool moon and the view of the house by night.</summary>
@@ -91,17 +96,6 @@ public static class CrazyLevelScene
         dayNight.Night = night;
         dayNight.NightCam = nightCam;
         return dayNight;
-    }
-
-    /// <summary>The amber arrow over the hero's head that points at the target.</summary>
-    static SceneObject QuestArrow(WorldMaterials m, SceneObject hero)
-    {
-        var arrowObject = new SceneObject("HeroArrow", hero.transform);
-        arrowObject.transform.localPosition = new Vector3(0f, 3.1f, 0f);
-        arrowObject.AddComponent<arrow>();
-        WorldKit.Shape("Shaft", arrowObject.transform, MeshShape.Box, hero.transform.position + new Vector3(0f, 3.1f, -0.2f), new Vector3(0.18f, 0.08f, 0.8f), m.amber);
-        WorldKit.Shape("Tip", arrowObject.transform, MeshShape.Cone, hero.transform.position + new Vector3(0f, 3.1f, 0.35f), new Vector3(0.45f, 0.5f, 0.12f), m.amber, Quat.Euler(90f, 0f, 0f));
-        return arrowObject;
     }
 
     /// <summary>The mate waits in the yard; the two young ones come when the quests bring them.</summary>

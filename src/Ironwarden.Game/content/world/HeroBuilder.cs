@@ -24,7 +24,8 @@ static class HeroBuilder
         var model = new SceneObject("Model", hero.transform);
         Animator animator = HoundAnimations.Attach(model);
         HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: true);
-        HoundPose pose = model.AddComponent<HoundPose>();
+        // On the body, where blows send their "Flinch".
+        HoundPose pose = hero.AddComponent<HoundPose>();
         pose.parts = parts;
         pose.animator = animator;
         pose.clips = model.GetComponent<ClipAnimation>();
@@ -67,6 +68,7 @@ static class HeroBuilder
         emitter.rate = 6f;
         emitter.startColor = Palette.Sand.WithAlpha(0.6f);
         emitter.playOnAwake = false;
+        pose.dust = emitter;
 
         SceneObject cams = CameraRig(hero);
         var action = new SceneObject("ActionCamera", hero.transform);
@@ -87,8 +89,9 @@ static class HeroBuilder
     /// <summary>The rig follows the hero; the look pivot turns within its limits; the camera sits behind and above.</summary>
     static SceneObject CameraRig(SceneObject hero)
     {
-        var rig = new SceneObject("HeroCameras", hero.transform);
-        rig.transform.localPosition = new Vector3(0f, 1.7f, 0f);
+        var rig = new SceneObject("HeroCameras");
+        rig.transform.SetPositionAndRotation(hero.transform.position + new Vector3(0f, 1.7f, 0f), hero.transform.rotation);
+        rig.AddComponent<HeroCameraRig>().hero = hero.transform;
         var pivot = new SceneObject("CameraPivot", rig.transform);
         pivot.AddComponent<TPSCameraC>().target = hero.transform;
         var eye = new SceneObject("HeroCamera", pivot.transform) { tag = "MainCamera" };
@@ -118,7 +121,7 @@ static class HeroBuilder
         obj.AddComponent<CharacterGravityC>();
         var model = new SceneObject("Model", obj.transform);
         Animator animator = HoundAnimations.Attach(model);
-        HoundPose pose = model.AddComponent<HoundPose>();
+        HoundPose pose = obj.AddComponent<HoundPose>();
         pose.parts = HoundModel.Build(model, m, m.Plain(name + " fur", fur), scale, armoured: false);
         pose.animator = animator;
         pose.mover = obj.transform;

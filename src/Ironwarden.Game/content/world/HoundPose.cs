@@ -17,6 +17,9 @@ sealed class HoundPose : Component
     /// <summary>Where the speed is read from: the object that walks.</summary>
     public Transform? mover;
 
+    /// <summary>Dust kicked up while running, if the hound has any.</summary>
+    public ParticleEmitter? dust;
+
     Vector3 lastPosition;
     float phase;
     float flinch;
@@ -50,6 +53,11 @@ sealed class HoundPose : Component
         string state = Playing(HoundAnimations.Eat) ? "eat" : Dodging ? "dodge" : animator.currentStateName;
         bool running = animator.GetBool("run") || speed > 0.5f;
         phase += dt * (running ? 2f + Math.Min(speed, 10f) * 0.9f : 1.5f);
+        if (dust is not null && running != dust.isPlaying)
+        {
+            if (running) dust.Play();
+            else dust.Stop();
+        }
         flinch = Math.Max(0f, flinch - dt);
 
         float swing = 0f, bodyPitch = 0f, headPitch = 0f, bob = 0f, tail = MathF.Sin(phase * 2f) * 15f;

@@ -117,7 +117,12 @@ static class OutskirtsBuilder
         float slope = MathF.Atan2(top, run) * 180f / MathF.PI;
         float length = MathF.Sqrt(run * run + top * top);
         WorldKit.Block("Hill Slope", hill, c + new Vector3(0f, top / 2f - 0.4f, half + run / 2f), new Vector3(20f, 1f, length + 1f), m.rock, Quat.Euler(slope, 0f, 0f));
-        WorldKit.Block("Hill Slope", hill, c + new Vector3(half + run / 2f, top / 2f - 0.4f, 0f), new Vector3(length + 1f, 1f, 20f), m.rock, Quat.Euler(0f, 0f, slope));
+        WorldKit.Block("Hill Slope", hill, c + new Vector3(half + run / 2f, top / 2f - 0.4f, 0f), new Vector3(length + 1f, 1f, 20f), m.rock, Quat.Euler(0f, 0f, -slope));
+        // Steep scree on the south and west faces gives the block a hill's outline.
+        float lean = 40f, skirt = top / MathF.Sin(lean * MathF.PI / 180f);
+        float reachOut = top / MathF.Tan(lean * MathF.PI / 180f) / 2f;
+        WorldKit.Block("Hill Scree", hill, c + new Vector3(0f, top / 2f - 0.6f, -half - reachOut), new Vector3(2f * half + 10f, 1.5f, skirt), m.rock, Quat.Euler(-lean, 0f, 0f));
+        WorldKit.Block("Hill Scree", hill, c + new Vector3(-half - reachOut, top / 2f - 0.6f, 0f), new Vector3(skirt, 1.5f, 2f * half + 10f), m.rock, Quat.Euler(0f, 0f, lean));
         for (int i = 0; i < 16; i++)
         {
             var at = c + new Vector3((float)(random.NextDouble() - 0.5) * 60f, top, (float)(random.NextDouble() - 0.5) * 60f);

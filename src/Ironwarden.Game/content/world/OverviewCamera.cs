@@ -28,7 +28,8 @@ sealed class OverviewCamera : Component
         Vector3 centre = focus is not null && focus.gameObject.activeInHierarchy ? focus.position
             : hero.Exists() ? hero!.position : Vector3.Zero;
         float a = angle * MathF.PI / 180f;
-        transform.position = centre + new Vector3(MathF.Cos(a) * 40f, 22f, MathF.Sin(a) * 40f);
+        // High enough to clear the tallest roofs of the city.
+        transform.position = centre + new Vector3(MathF.Cos(a) * 70f, 90f, MathF.Sin(a) * 70f);
         transform.LookAt(centre + new Vector3(0f, 2f, 0f));
     }
 }

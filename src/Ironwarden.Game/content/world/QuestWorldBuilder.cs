@@ -15,7 +15,7 @@ static class QuestWorldBuilder
         (new(228f, 0f, 172f), 0f, new(245f, 0f, 238f)),                         // 0 farm
         (new(20f, 0.2f, -10f), 0f, new(0f, 0.2f, 14f)),                          // 1 plaza market
         (new(-172f, 0f, 6f), 270f, new(-235f, 0f, 0f)),                          // 2 jungle
-        (new(0f, 0f, -180f), 180f, new(0f, WorldLayout.HillTop, -250f)),          // 3 hill
+        (new(0f, 0f, -166f), 180f, new(0f, WorldLayout.HillTop, -250f)),          // 3 hill, at the foot of its slope
         (new(190f, 0f, -30f), 90f, new(WorldLayout.Lake.X - WorldLayout.LakeRadius - 6f, 0f, -30f)), // 4 lake shore
         (new(60f, 0.2f, -30f), 180f, new(60f, 0.2f, -60f)),                       // 5 park
         (new(-30f, 0f, 110f), 270f, new(-90f, 0f, 120f)),                        // 6 downtown street

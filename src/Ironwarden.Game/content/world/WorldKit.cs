@@ -6,11 +6,20 @@ namespace Ironwarden.Game;
 /// <summary>Places the primitives the world is made of: a shape, a shared material and, for solid scenery, a box collider.</summary>
 static class WorldKit
 {
+    /// <summary>A shape placed in the world.</summary>
     public static SceneObject Shape(string name, Transform? parent, MeshShape shape, Vector3 position, Vector3 size, Material material, Quaternion? rotation = null)
     {
+        SceneObject obj = Part(name, parent, shape, Vector3.Zero, size, material);
+        obj.transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
+        return obj;
+    }
+
+    /// <summary>A shape placed in its parent's frame: a piece of a model.</summary>
+    public static SceneObject Part(string name, Transform? parent, MeshShape shape, Vector3 local, Vector3 size, Material material, Quaternion? rotation = null)
+    {
         var obj = new SceneObject(name, parent);
-        obj.transform.position = position;
-        obj.transform.rotation = rotation ?? Quaternion.Identity;
+        obj.transform.localPosition = local;
+        obj.transform.localRotation = rotation ?? Quaternion.Identity;
         obj.transform.localScale = size;
         MeshRenderer r = obj.AddComponent<MeshRenderer>();
         r.shape = shape;

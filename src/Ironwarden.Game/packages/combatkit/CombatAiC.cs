@@ -55,6 +55,8 @@ public sealed class CombatAiC : Component, IWanderable
     // Wide enough that a crowded street does not push the hero out of the results.
     static readonly Collider[] found = new Collider[256];
     float nextSearch;
+    /// <summary>The side of a target this enemy closes in on.</summary>
+    Vector3 slot;
     float lastAttack = float.NegativeInfinity;
     AIState shown = (AIState)(-1);
     StatusC? status;
@@ -72,6 +74,7 @@ public sealed class CombatAiC : Component, IWanderable
         attackPoint ??= transform;
         if (useAnimator) animator ??= mainModel.GetComponent<Animator>();
         homePosition = transform.position;
+        slot = Quat.Rotate(Quat.Euler(0f, Rand.Range(0f, 360f), 0f), Vec.back);
         // Spread the searches of a crowd over frames.
         nextSearch = Time.time + Rand.Range(0f, SearchInterval);
         Show(followState);
@@ -135,18 +138,15 @@ public sealed class CombatAiC : Component, IWanderable
     {
         Vector3 to = Vec.Flat(followTarget!.position - transform.position);
         float distance = to.Length();
-        if (distance > 0.01f) Face(to / distance, dt);
-        if (distance > approachDistance)
-        {
-            if (!attacking)
-            {
-                followState = AIState.Moving;
-                Walk(to / distance * speed, dt);
-            }
-            return;
-        }
-        followState = AIState.Pausing;
-        if (!attacking && Time.time - lastAttack >= attackDelay) StartRoutine(Blow());
+        // Close in, each on its own side of the target, so that a pack surrounds the hero instead of piling up.
+        Vector3 goal = distance > approachDistance * 2f ? to : to + slot * (approachDistance * 0.8f);
+        float goalDistance = goal.Length();
+        bool inReach = distance <= approachDistance;
+        followState = inReach ? AIState.Pausing : AIState.Moving;
+        if (!attacking && goalDistance > 0.3f) Walk(goal / goalDistance * MathF.Min(speed, goalDistance / MathF.Max(dt, 1e-4f)), dt);
+        Vector3 look = inReach || goalDistance <= 0.3f ? to : goal;
+        if (look.LengthSquared() > 0.0001f) Face(Vector3.Normalize(look), dt);
+        if (inReach && !attacking && Time.time - lastAttack >= attackDelay) StartRoutine(Blow());
     }
 
     void GoHome(float dt)

@@ -1,0 +1,54 @@
+using Ironwarden.Desktop;
+using Ironwarden.Desktop.Host;
+using Ironwarden.Desktop.Input;
+using Ironwarden.Desktop.Settings;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Bench;
+
+/// <summary>Runs a scene in the real 1280 x 720 window without vsync or a frame cap and prints what its frames cost.</summary>
+static class BenchWindow
+{
+    /// <summary>False (with the reason printed) when there is no display to draw on.</summary>
+    public static bool Available()
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.WriteLine("  skipped: " + DisplayCheck.Message);
+            return false;
+        }
+        RaylibLog.Start();
+        return true;
+    }
+
+    /// <summary>
+    /// Builds <paramref name="build"/> as the scene <paramref name="scene"/> in a fresh world (after
+    /// <paramref name="prepare"/> has set its store), runs <paramref name="frames"/> frames and prints one line.
+    /// </summary>
+    public static void Measure(string label, string scene, Action build, int frames, string? screenshot = null, Action? prepare = null)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "ironwarden-bench");
+        Directory.CreateDirectory(data);
+        using GameWindow? window = GameWindow.Open(data);
+        if (window is null)
+        {
+            Console.WriteLine("  skipped: no OpenGL 3.3 window could be opened");
+            return;
+        }
+        var settings = new HostSettings { vsync = false, frameCap = 0 };
+        var bindings = new BindingTable();
+        var input = new DesktopInput(new InputMapper(bindings, settings));
+        using var world = new World(new WorldOptions { Seed = 1, Store = new MemorySettingsBackend(), InputSource = input });
+        bindings.ApplyTo(world.input.buttons);
+        prepare?.Invoke();
+        Scenes.Register(scene, build);
+        world.LoadScene(scene);
+        window.Run(world, new LaunchOptions { Scene = scene, Frames = frames, Screenshot = screenshot }, input, settings, bindings);
+
+        (double frameMean, double frameP95) = window.times.Frame;
+        (double renderMean, _) = window.times.Render;
+        Console.WriteLine($"  {label}: {1000.0 / frameMean,6:0} FPS, frame mean {frameMean:0.00} ms, p95 {frameP95:0.00} ms, " +
+            $"render {renderMean:0.00} ms, {window.stats.drawCalls} draw calls, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}" +
+            (screenshot is null ? "" : $", saved {screenshot}"));
+    }
+}

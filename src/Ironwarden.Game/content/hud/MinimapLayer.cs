@@ -1,0 +1,17 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>Keeps the minimap's icons out of every other camera, also those that come later (flyer and car cameras).</summary>
+sealed class MinimapLayer : Component
+{
+    public Camera? minimapCamera;
+    public int layer;
+
+    public override void LateUpdate()
+    {
+        int bit = 1 << layer;
+        foreach (Camera c in Camera.allCameras)
+            if (c != minimapCamera) c.cullingMask &= ~bit;
+    }
+}

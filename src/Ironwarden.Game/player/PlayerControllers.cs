@@ -1,0 +1,10 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>The flying robot's controls; the flight-combat overlay switches them off behind its screens.</summary>
+public sealed class PlayerControllers : Component
+{
+    /// <summary>Controls are read only while true.</summary>
+    public bool Active = true;
+}

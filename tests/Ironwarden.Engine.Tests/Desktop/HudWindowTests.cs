@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ironwarden.Engine;
+using Ironwarden.Game;
+using Xunit.Abstractions;
+
+namespace Ironwarden.Engine.Tests.Desktop;
+
+/// <summary>
+/// The gameplay HUD in a real window of this test process: its screens saved as pictures, and the pause
+/// button clicked with the mouse (through xdotool, as a player's click reaches the window).
+/// </summary>
+public sealed class HudWindowTests : IClassFixture<DisplayForTests>
+{
+    readonly DisplayForTests display;
+    readonly ITestOutputHelper output;
+
+    public HudWindowTests(DisplayForTests display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    /// <summary>The gameplay scene on a fresh store with the controls tutorial done: quest 0's opening runs.</summary>
+    static World GameplayWorld(IInputSource? input, out string scene)
+    {
+        var world = new World(new WorldOptions { Seed = 1, InputSource = input });
+        world.MakeCurrent();
+        GameScenes.RegisterAll();
+        scene = Scenes.IsRegistered("CrazyLevelScene") ? "CrazyLevelScene" : HudPreviewScene.Name;
+        Scenes.Register(HudPreviewScene.Name, HudPreviewScene.Build);
+        SettingsStore.SetInt("newTutorial", 1);
+        world.LoadScene(scene);
+        return world;
+    }
+
+    static QuestManager Qm() => Component.FindObjectOfType<QuestManager>()!;
+
+    [WindowFact]
+    public void The_HUD_screens_are_drawn_and_saved()
+    {
+        display.Start();
+        using var folder = new TempFolder();
+        string dir = Environment.GetEnvironmentVariable("IRONWARDEN_SCREENSHOTS") ?? folder.File("shots");
+        using var window = new ShotWindow(display.display, 1280, 720);
+        // The pictures are staged by calls; the window's own input stays out of them.
+        using World world = GameplayWorld(null, out string scene);
+        var saved = new List<string>();
+        void Shot(string name) => saved.Add(window.Save(world, Path.Combine(dir, name)));
+
+        window.Seconds(world, 6.5f);
+        Shot("quest0-info-box.png");
+
+        Qm().StartOk();
+        window.Seconds(world, 2f);
+        Shot("quest-running.png");
+        if (window.Fits(1920, 1080))
+        {
+            window.Resize(world, 1920, 1080);
+            window.Seconds(world, 0.5f);
+            Shot("quest-running-1080.png");
+            window.Resize(world, 1280, 720);
+        }
+
+        CanvasScript hud = Component.FindObjectOfType<CanvasScript>()!;
+        hud.showEat();
+        hud.Eatbar();
+        window.Seconds(world, 0.2f);
+        Shot("eat-prompt.png");
+        hud.hideEat();
+
+        Qm().PauseMenu();
+        window.Seconds(world, 0.3f);
+        Shot("pause.png");
+        Qm().Resume();
+
+        // Every target met: the win sequence runs to the success panel.
+        for (int i = 0; i < Qm().Amount.Count; i++) Qm().Amount[i] = 0;
+        window.Seconds(world, 9f);
+        Shot("success.png");
+
+        Time.timeScale = 1f;
+        world.LoadScene(scene);
+        window.Seconds(world, 6.5f);
+        Qm().StartOk();
+        hud = Component.FindObjectOfType<CanvasScript>()!;
+        window.Seconds(world, 1f);
+        Qm().timerCount = 2;
+        Qm().allowTimer = true;
+        window.Seconds(world, 3.2f);
+        Shot("time-up.png");
+        window.Seconds(world, 3f);
+        Shot("time-up-dialog.png");
+        hud.closeDialog();
+
+        window.Seconds(world, 4.5f);
+        Qm().StartOk();
+        window.Seconds(world, 1f);
+        Qm().GameOver();
+        window.Seconds(world, 3.5f);
+        Shot("game-over.png");
+
+        Time.timeScale = 1f;
+        SettingsStore.DeleteKey("newTutorial");
+        world.LoadScene(scene);
+        window.Seconds(world, 4.5f);
+        Shot("controls-tutorial.png");
+
+        foreach (string s in saved) output.WriteLine(s);
+        Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));
+        Assert.Empty(world.log.Exceptions);
+    }
+
+    [WindowFact]
+    public void A_mouse_click_on_the_pause_button_stops_the_game_and_one_on_resume_goes_on()
+    {
+        display.Start();
+        if (FindXdotool() is not { } xdotool)
+        {
+            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool), so no real click can reach the window");
+            return;
+        }
+        using var window = new ShotWindow(display.display, 1280, 720);
+        using World world = GameplayWorld(window.input, out _);
+        window.Seconds(world, 6.5f);
+        Qm().StartOk();
+        window.Seconds(world, 1f);
+        Assert.Equal(1f, Time.timeScale);
+
+        Rect pause = Qm().canvas!.transform.Find("Pause")!.gameObject.GetComponent<UIRect>()!.screenRect;
+        Click(xdotool, window, world, pause.center);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Qm().pauseWindow!.activeSelf);
+
+        Rect resume = Qm().pauseWindow!.transform.Find("Card/Resume")!.gameObject.GetComponent<UIRect>()!.screenRect;
+        Click(xdotool, window, world, resume.center);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Qm().pauseWindow!.activeSelf);
+        Assert.Empty(world.log.Exceptions);
+    }
+
+    /// <summary>Presses and releases the left button over a point of the window (pixels from its top-left), a few frames apart.</summary>
+    void Click(string xdotool, ShotWindow window, World world, Vector2 at)
+    {
+        // Raised first: on a shared display another program's window may lie over this one.
+        Xdotool(xdotool, $"search --sync --name \"{ShotWindow.Title}\" windowraise %1 mousemove --window %1 {(int)at.X} {(int)at.Y}");
+        window.Seconds(world, 0.1f);
+        Xdotool(xdotool, "mousedown 1");
+        window.Seconds(world, 0.1f);
+        Xdotool(xdotool, "mouseup 1");
+        window.Seconds(world, 0.1f);
+    }
+
+    void Xdotool(string path, string arguments)
+    {
+        var start = new ProcessStartInfo(path, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        if (display.display is { } d) start.Environment["DISPLAY"] = d;
+        using Process run = Process.Start(start)!;
+        if (!run.WaitForExit(TimeSpan.FromSeconds(20))) run.Kill();
+        Assert.True(run.ExitCode == 0, $"xdotool {arguments}: {run.StandardError.ReadToEnd()}");
+    }
+
+    static string? FindXdotool() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, "xdotool")).FirstOrDefault(File.Exists);
+}

@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using Ironwarden.Desktop.Host;
+using Ironwarden.Desktop.Input;
+using Ironwarden.Desktop.Rendering;
+using Ironwarden.Desktop.Settings;
+using Ironwarden.Desktop.UI;
+using Raylib_cs;
+
+namespace Ironwarden.Engine.Tests.Desktop;
+
+/// <summary>
+/// A real window in this test process that feeds a world the window's mouse and keys and draws it the way
+/// the game's window does: the scene, then the canvases and the Gui.
+/// </summary>
+sealed class ShotWindow : IDisposable
+{
+    /// <summary>Unique to this process, so that a search for the window finds no other.</summary>
+    public static readonly string Title = $"Ironwarden HUD test {Environment.ProcessId}";
+
+    readonly TextureCache textures;
+    readonly FontCache fonts;
+    readonly SceneRenderer scene;
+    readonly ScreenDraw draw;
+    readonly CanvasPainter canvases;
+    readonly GuiPainter gui;
+    readonly RenderStats stats = new();
+    readonly RaylibInputPoller poller = new();
+    public readonly DesktopInput input = new(new InputMapper(new BindingTable(), new HostSettings()));
+
+    public ShotWindow(string? display, int width, int height)
+    {
+        // The window library reads the display from the native environment, which the managed one does not reach.
+        if (display is not null) setenv("DISPLAY", display, 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no OpenGL window could be opened on this display");
+        textures = new TextureCache();
+        fonts = new FontCache();
+        scene = new SceneRenderer(textures);
+        draw = new ScreenDraw(fonts);
+        canvases = new CanvasPainter(draw, textures);
+        gui = new GuiPainter(draw, textures);
+    }
+
+    [DllImport("libc", CharSet = CharSet.Ansi)]
+    static extern int setenv(string name, string value, int overwrite);
+
+    public bool Fits(int width, int height) =>
+        Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) >= width && Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) >= height;
+
+    public void Resize(World world, int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        Step(world);
+    }
+
+    /// <summary>One frame of 1/60 s: the window's input, the world, the drawing.</summary>
+    public void Step(World world)
+    {
+        poller.Read(input.state);
+        input.BeginFrame(world, cursorLocked: false);
+        world.screen.width = Raylib.GetScreenWidth();
+        world.screen.height = Raylib.GetScreenHeight();
+        world.Step(WorldSteps.Frame);
+        Raylib.BeginDrawing();
+        Paint(world);
+        Raylib.EndDrawing();
+        textures.EndFrame();
+        fonts.EndFrame();
+    }
+
+    public void Seconds(World world, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += WorldSteps.Frame) Step(world);
+    }
+
+    /// <summary>Draws the current frame once more and writes it out.</summary>
+    public string Save(World world, string path)
+    {
+        Raylib.BeginDrawing();
+        Paint(world);
+        Screenshots.Save(path);
+        Raylib.EndDrawing();
+        return path;
+    }
+
+    void Paint(World world)
+    {
+        stats.Clear();
+        scene.Draw(world, stats);
+        draw.BeginFrame();
+        Rlgl.DisableBackfaceCulling();
+        canvases.Paint(world.ui.BuildDrawList());
+        gui.Paint(world.gui.Commands);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+    }
+}
