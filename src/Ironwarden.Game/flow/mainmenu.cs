@@ -72,13 +72,7 @@ public sealed class mainmenu : Component
         World.Current.platform.Quit();
     }
 
-    public void Reset()
-    {
-        SettingsStore.DeleteAll();
-        SettingsStore.SetInt("Quest", 0);
-        SettingsStore.SetInt("Tutorial", 1);
-        SettingsStore.DeleteKey("FreeModeLock");
-    }
+    public void Reset() => SavedState.Reset();
 
     public void BGmusicOnOff()
     {

@@ -5,21 +5,28 @@ namespace Ironwarden.Game.Tests;
 
 public class CareerLoopTests
 {
-    /// <summary>
-    /// The gameplay scene's panels are the HUD's; until they are in the scene the loop calls the handlers their
-    /// buttons are bound to.
-    /// </summary>
+    static void Press(MenuFixture f, string pathEnd)
+    {
+        SceneObject obj = SceneUi.Find(pathEnd) ?? throw new ArgumentException($"No '{pathEnd}' in the scene");
+        Button button = obj.GetComponent<Button>()!;
+        Assert.True(button.isActiveAndEnabled && button.interactable, $"'{pathEnd}' cannot be pressed");
+        button.onClick.Invoke();
+        f.Frames(1);
+    }
+
+    static bool Shown(string pathEnd) => SceneUi.Find(pathEnd) is { activeInHierarchy: true };
+
+    /// <summary>From the wardrobe's play into the quest: past the controls tutorial of a first game, then the statement.</summary>
     static QuestManager Play(MenuFixture f)
     {
         f.Press("WardrobeCanvas/Play");
         f.Seconds(0.6f);
         Assert.Equal(CrazyLevelScene.Name, Scenes.ActiveName);
+        for (int i = 0; i < 900 && !Shown("First/Skip") && !Shown("InfoBox/Card/Ok"); i++) f.Frames(1);
+        if (Shown("First/Skip")) Press(f, "First/Skip");
+        for (int i = 0; i < 900 && !Shown("InfoBox/Card/Ok"); i++) f.Frames(1);
+        Press(f, "InfoBox/Card/Ok");
         QuestManager qm = Component.FindObjectOfType<QuestManager>()!;
-        f.Seconds(4.1f);
-        if (!SettingsStore.HasKey("newTutorial")) qm.InfoAfterTutorial();
-        f.Seconds(2.1f);
-        qm.StartOk();
-        f.Frames(1);
         Assert.True(qm.questStarted());
         return qm;
     }
@@ -48,8 +55,8 @@ public class CareerLoopTests
         f.input.Tap(KeyCode.L);
         f.Seconds(8.1f);
         Assert.Equal(0.001f, Time.timeScale);
-        qm.hideSuccessStartNext();
-        f.Frames(2);
+        Press(f, "SuccessBox/Card/Next");
+        f.Frames(1);
         Assert.Equal("InAppPurchase", Scenes.ActiveName);
         Assert.Equal((1, 1000), (SettingsStore.GetInt("Quest"), SettingsStore.GetInt("TotalScore")));
 
@@ -66,7 +73,8 @@ public class CareerLoopTests
 
         qm = Play(f);
         Assert.Equal(1, qm.getQuestID());
-        qm.Home();
+        Press(f, "Play/Pause");
+        Press(f, "PauseWindow/Card/Home");
         f.Frames(2);
         Assert.Equal("MainMenu", Scenes.ActiveName);
         Assert.Equal(1, SettingsStore.GetInt("Quest"));

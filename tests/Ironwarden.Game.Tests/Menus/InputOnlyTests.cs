@@ -5,20 +5,20 @@ using Ironwarden.Game;
 namespace Ironwarden.Game.Tests;
 
 /// <summary>
-/// Main menu to quest 0 and back with one kind of input only, through the same pointer and key routing as
-/// the window: nothing is pressed by calling its handlers.
+/// Main menu to quest 0 of the real gameplay scene and back with one kind of input only, through the same
+/// pointer and key routing as the window: nothing is pressed by calling its handlers.
 /// </summary>
 public class InputOnlyTests
 {
-    static readonly string[] Route = { "MainCanvas/Panel/Play", "WardrobeCanvas/Play", "Panels/InfoBox/Ok", "HUD/Pause", "Panels/PauseWindow/Home" };
+    static readonly string[] Route = { "MainCanvas/Panel/Play", "WardrobeCanvas/Play", "InfoBox/Card/Ok", "Play/Pause", "PauseWindow/Card/Home" };
 
     [Fact]
     public void The_mouse_alone_takes_a_player_from_the_main_menu_to_quest_0_and_back()
     {
-        using var f = new GameFixture(withMenus: true);
+        using var f = new MenuFixture(firstVisitOfRun: true, realGameplay: true);
         Play(f, path =>
         {
-            Rect r = SceneUi.Get<UIRect>(path).screenRect;
+            Rect r = Widget(path).GetComponent<UIRect>()!.screenRect;
             f.input.Click(new Vector2(r.center.X, f.world.screen.height - r.center.Y));
             f.Frames(3);
         });
@@ -27,16 +27,16 @@ public class InputOnlyTests
     [Fact]
     public void The_keyboard_alone_takes_a_player_from_the_main_menu_to_quest_0_and_back()
     {
-        using var f = new GameFixture(withMenus: true);
+        using var f = new MenuFixture(firstVisitOfRun: true, realGameplay: true);
         Play(f, path =>
         {
-            if (path == "HUD/Pause")
+            if (path == Route[3])
             {
-                f.Press(KeyCode.Escape);
-                f.Frames(2);
+                f.input.Tap(KeyCode.Escape);
+                f.Frames(3);
                 return;
             }
-            Selectable target = SceneUi.Get<Selectable>(path);
+            Selectable target = Widget(path).GetComponent<Selectable>()!;
             for (int i = 0; i < 30 && f.world.ui.selected != target; i++)
             {
                 f.input.Tap(KeyCode.Tab);
@@ -48,27 +48,32 @@ public class InputOnlyTests
         });
     }
 
-    static void Play(GameFixture f, Action<string> press)
+    static SceneObject Widget(string path) => SceneUi.Find(path) ?? throw new ArgumentException($"No '{path}' in the scene");
+
+    static void Play(MenuFixture f, Action<string> press)
     {
         SettingsStore.SetInt("newTutorial", 1);
+        f.Load(GameScenes.FirstScene);
         f.Seconds(9.1f);
         press(Route[0]);
+        f.Frames(1);
         Assert.Equal("InAppPurchase", Scenes.ActiveName);
         press(Route[1]);
         f.Seconds(0.6f);
-        Assert.Equal("CrazyLevelScene", Scenes.ActiveName);
-        for (int i = 0; i < 600 && !SceneUi.At(Route[2]).activeInHierarchy; i++) f.Frames(1);
+        Assert.Equal(CrazyLevelScene.Name, Scenes.ActiveName);
+        for (int i = 0; i < 900 && SceneUi.Find(Route[2]) is not { activeInHierarchy: true }; i++) f.Frames(1);
         f.Frames(1);
-        Assert.True(f.infoBox.activeSelf);
         press(Route[2]);
-        Assert.False(f.infoBox.activeSelf);
-        Assert.True(f.qm.questStarted());
-        Assert.Equal(0, f.qm.getQuestID());
+        QuestManager qm = Component.FindObjectOfType<QuestManager>()!;
+        Assert.False(qm.infoBox!.activeSelf);
+        Assert.True(qm.questStarted());
+        Assert.Equal(0, qm.getQuestID());
         press(Route[3]);
-        Assert.True(f.pauseWindow.activeSelf);
+        Assert.True(qm.pauseWindow!.activeSelf);
         press(Route[4]);
-        f.Frames(1);
+        f.Frames(2);
         Assert.Equal("MainMenu", Scenes.ActiveName);
-        Assert.True(SceneUi.At("MainCanvas").activeSelf);
+        Assert.True(f.At("MainCanvas").activeSelf);
+        Assert.Equal(1f, Time.timeScale);
     }
 }

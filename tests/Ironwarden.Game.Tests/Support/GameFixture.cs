@@ -37,16 +37,12 @@ sealed class GameFixture : IDisposable
     public readonly List<AllQuests> catalogue = Enumerable.Range(0, 16).Select(_ => Quest(("Wolf", 1))).ToList();
 
     /// <summary>With <paramref name="realHud"/> the scene gets the game's own HUD content instead of plain panels.</summary>
-    /// <param name="withMenus">
-    /// The game's own menu scenes around this gameplay scene, starting in the main menu as a fresh run of the
-    /// program does; otherwise the menus are empty stand-ins and the run starts in the gameplay scene.
-    /// </param>
-    public GameFixture(bool realHud = false, bool withMenus = false)
+    public GameFixture(bool realHud = false)
     {
         this.realHud = realHud;
-        world = GameplayWorld.Create(input, withMenus);
+        world = GameplayWorld.Create(input);
         Scenes.Register("CrazyLevelScene", Build);
-        world.LoadScene(withMenus ? GameScenes.FirstScene : "CrazyLevelScene");
+        world.LoadScene("CrazyLevelScene");
     }
 
     public static AllQuests Quest(params (string target, int amount)[] targets) => new()
@@ -175,7 +171,7 @@ sealed class GameFixture : IDisposable
     void PlainPanels()
     {
         var panels = new SceneObject("Panels");
-        panels.AddComponent<Canvas>().keyboardNavigation = true;
+        panels.AddComponent<Canvas>();
         infoBox = Panel(panels, "InfoBox", ("Ok", qm.StartOk));
         qm.infoBox = infoBox;
         qm.infoBoxOk = infoBox.transform.Find("Ok")!.gameObject;
@@ -184,7 +180,7 @@ sealed class GameFixture : IDisposable
         gameOver = qm.gameOver = Panel(panels, "GameOver", ("Revive", qm.Revive), ("Restart", qm.Restart), ("Home", qm.Home));
         skipPopUp = qm.skipPopUp = Panel(panels, "SkipPopUp", ("Skip", qm.Skip));
         noVideoPopUp = qm.noVideoPopUp = Panel(panels, "NoVideoPopUp", ("Ok", qm.OkayNoVideo));
-        pauseWindow = qm.pauseWindow = Panel(panels, "PauseWindow", ("Resume", qm.Resume), ("Home", qm.Home));
+        pauseWindow = qm.pauseWindow = Panel(panels, "PauseWindow", ("Resume", qm.Resume));
         qm.questInfoPanel = Panel(panels, "QuestInfoPanel", ("Close", qm.CloseInfoPanel));
         qm.Eat = Panel(panels, "Eat");
         qm.EatBAR = new SceneObject("EatBar", qm.Eat.transform).AddComponent<Image>();
@@ -201,10 +197,6 @@ sealed class GameFixture : IDisposable
         hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>();
         CanvasScript canvasScript = hud.AddComponent<CanvasScript>();
-        var pause = new SceneObject("Pause", hud.transform);
-        pause.AddComponent<UIRect>().Place(UIAnchor.TopRight, new Vector2(-20f, -20f), new Vector2(120f, 50f));
-        pause.AddComponent<Image>();
-        pause.AddComponent<Button>().onClick.AddListener(qm.PauseMenu);
         dialogBox = new SceneObject("DialogBox", hud.transform);
         new SceneObject("Message", dialogBox.transform).AddComponent<Text>();
         dialogBox.SetActive(false);
@@ -249,18 +241,10 @@ sealed class GameFixture : IDisposable
     {
         var panel = new SceneObject(name, parent.transform);
         new SceneObject("Text", panel.transform).AddComponent<Text>();
-        for (int i = 0; i < buttons.Length; i++)
-            Placed(new SceneObject(buttons[i].button, panel.transform), i).AddComponent<Button>().onClick.AddListener(buttons[i].click);
+        foreach ((string button, Action click) in buttons)
+            new SceneObject(button, panel.transform).AddComponent<Button>().onClick.AddListener(click);
         panel.SetActive(false);
         return panel;
-    }
-
-    /// <summary>A button's face, the i-th of a row across the middle of the screen, so a pointer can press it.</summary>
-    static SceneObject Placed(SceneObject button, int i)
-    {
-        button.AddComponent<UIRect>().Place(UIAnchor.Center, new Vector2(-200f + 200f * i, -200f), new Vector2(160f, 60f));
-        button.AddComponent<Image>();
-        return button;
     }
 
     static SceneObject Widget(SceneObject parent, string name)

@@ -13,6 +13,12 @@ static class SceneUi
         return parts.Length == 1 ? root : root.transform.Find(parts[1])?.gameObject ?? throw new ArgumentException($"No '{path}' in the scene");
     }
 
+    /// <summary>The last live object whose path from its root ends with <paramref name="pathEnd"/> ("PauseWindow/Card/Home").</summary>
+    public static SceneObject? Find(string pathEnd) =>
+        World.Current.Objects.LastOrDefault(o => o.Exists() && (PathOf(o) == pathEnd || PathOf(o).EndsWith("/" + pathEnd, StringComparison.Ordinal)));
+
+    static string PathOf(SceneObject o) => o.transform.parent is { } p ? PathOf(p.gameObject) + "/" + o.name : o.name;
+
     public static T Get<T>(string path) where T : Component =>
         At(path).GetComponent<T>() ?? throw new ArgumentException($"No {typeof(T).Name} on '{path}'");
 

@@ -47,6 +47,33 @@ public class QuestScenarioTests
         Assert.False(scene.qm.startQuest);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(14)]
+    public void Free_roam_the_farm_chickens_and_the_jungle_bears_are_won_by_walking_out_of_town_and_hunting(int quest)
+    {
+        using WorldScene scene = WorldScene.Playing(quest);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
+        // Along the streets and the ring road, then in through the farm's gate or into the jungle.
+        Vector3[] road = quest switch
+        {
+            10 => new Vector3[] { new(185f, 0f, -30f), new(185f, 0f, 172f), new(230f, 0f, 185f), new(230f, 0f, 200f) },
+            13 => new Vector3[] { new(190f, 0f, 136f), new(190f, 0f, 172f), new(230f, 0f, 185f), new(230f, 0f, 200f) },
+            _ => new Vector3[] { new(190f, 0f, 136f), new(190f, 0f, 180f), new(-182f, 0f, 180f), new(-182f, 0f, -70f), new(-205f, 0f, -70f) },
+        };
+        foreach (Vector3 at in road) Assert.True(scene.WalkTo(at, 1.5f, 90f), $"stuck on the way to {at} at {scene.hero.transform.position}");
+        SceneObject group = quest switch
+        {
+            10 => scene.qm.freeQuestenemies!,
+            13 => SceneObject.Find("Farm Animals")!,
+            _ => SceneObject.Find("South Jungle Animals")!,
+        };
+        Assert.True(group.activeInHierarchy);
+        scene.FightAll(group);
+        Assert.All(scene.qm.Amount, left => Assert.Equal(0, left));
+    }
+
     [Fact]
     public void Quest_8_is_won_by_following_the_meat_chain_down_the_streets_before_the_countdown_ends()
     {

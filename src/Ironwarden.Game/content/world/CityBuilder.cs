@@ -43,12 +43,12 @@ static class CityBuilder
         }
     }
 
-    static SceneObject Pavement(WorldMaterials m, Transform city, Vector2 c, Material material) =>
+    static void Pavement(Transform city, Vector2 c, Material material) =>
         WorldKit.Block("Pavement", city, new Vector3(c.X, Kerb / 2f, c.Y), new Vector3(Block, Kerb, Block), material);
 
     static void Plaza(WorldMaterials m, Transform city)
     {
-        Pavement(m, city, Vector2.Zero, m.plaza);
+        Pavement(city, Vector2.Zero, m.plaza);
         WorldKit.Block("Fountain", city, new Vector3(0f, 0.6f, 0f), new Vector3(10f, 0.8f, 10f), m.Plain("fountain stone", Palette.Clay * 0.9f));
         WorldKit.Shape("Fountain Water", city, MeshShape.Cylinder, new Vector3(0f, 1.02f, 0f), new Vector3(8.5f, 0.05f, 8.5f), m.water);
         WorldKit.Shape("Fountain Column", city, MeshShape.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(1f, 3.2f, 1f), m.Plain("fountain stone", Palette.Clay * 0.9f));
@@ -71,7 +71,7 @@ static class CityBuilder
 
     static void Park(WorldMaterials m, Transform city, Vector2 c, System.Random random)
     {
-        Pavement(m, city, c, m.park);
+        Pavement(city, c, m.park);
         WorldKit.Shape("Path", city, MeshShape.Box, new Vector3(c.X, Kerb + 0.01f, c.Y), new Vector3(4f, 0.02f, Block), m.Plain("gravel", Palette.Sand * 0.85f));
         WorldKit.Shape("Path", city, MeshShape.Box, new Vector3(c.X, Kerb + 0.01f, c.Y), new Vector3(Block, 0.02f, 4f), m.Plain("gravel", Palette.Sand * 0.85f));
         WorldKit.Shape("Pond", city, MeshShape.Cylinder, new Vector3(c.X + 11f, Kerb + 0.02f, c.Y + 11f), new Vector3(12f, 0.04f, 9f), m.water);
@@ -93,7 +93,7 @@ static class CityBuilder
     /// <summary>Four lots a block, each one building with a roof slab; the tallest carry a "Roof" volume.</summary>
     static void Lots(WorldMaterials m, Transform city, Vector2 c, System.Random random)
     {
-        Pavement(m, city, c, m.pavement);
+        Pavement(city, c, m.pavement);
         int building = Layers.NameToLayer("Building");
         float centre = 1f - new Vector2(c.X, c.Y).Length() / (Half * 1.5f);
         for (int lx = 0; lx < 2; lx++)

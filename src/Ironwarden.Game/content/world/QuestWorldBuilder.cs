@@ -87,7 +87,7 @@ static class QuestWorldBuilder
         }
         TargetPoint(m, qm, root);
         Food(m, root);
-        Triggers(m, qm, root);
+        Triggers(m, root);
         foreach (Vector3 at in MeatChain) chain.positions.Add(WorldKit.Marker("Meat Place", root, at + new Vector3(0f, 0.8f, 0f)));
         chain.Meat = MeatTemplate(m);
     }
@@ -124,7 +124,7 @@ static class QuestWorldBuilder
         }
     }
 
-    public static Template MeatTemplate(WorldMaterials m) => new("Meat", obj =>
+    static Template MeatTemplate(WorldMaterials m) => new("Meat", obj =>
     {
         BoxCollider box = obj.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -134,7 +134,7 @@ static class QuestWorldBuilder
     });
 
     /// <summary>The volumes the hero walks into: home, water, regions, take-off pads, roofs and the drive's goals.</summary>
-    static void Triggers(WorldMaterials m, QuestManager qm, Transform root)
+    static void Triggers(WorldMaterials m, Transform root)
     {
         WorldKit.Volume("HomeCollider", root, WorldLayout.Home + new Vector3(0f, 1.5f, -2f), new Vector3(8f, 3f, 5f));
         Vector3 lake = WorldLayout.Lake;
