@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironwarden.Desktop;
 using Ironwarden.Desktop.Host;
 using Ironwarden.Desktop.Input;
@@ -47,11 +48,14 @@ static class RenderFrameBench
         using var world = new World(new WorldOptions { Seed = 1, Store = new MemorySettingsBackend(), InputSource = input });
         Scenes.Register(scene, () => EngineDemoScene.Build(boxes, Capsules));
         world.LoadScene(scene);
+        TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         window.Run(world, new LaunchOptions { Scene = scene, Frames = Frames }, input, settings, bindings);
+        // Processor time over all threads (Mesa shades on several): steadier than FPS on a busy machine.
+        double cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Frames;
 
         (double frameMean, double frameP95) = window.times.Frame;
         (double renderMean, _) = window.times.Render;
         Console.WriteLine($"  {boxes,5} boxes: {1000.0 / frameMean,6:0} FPS, frame mean {frameMean:0.00} ms, p95 {frameP95:0.00} ms, " +
-            $"render {renderMean:0.00} ms, {window.stats.drawCalls} draw calls, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}");
+            $"render {renderMean:0.00} ms, CPU {cpuPerFrame:0.0} ms, {window.stats.drawCalls} draw calls, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}");
     }
 }
