@@ -30,18 +30,19 @@ static class RenderFrameBench
         RaylibLog.Start();
         string data = Path.Combine(Path.GetTempPath(), "ironwarden-bench");
         Directory.CreateDirectory(data);
-        foreach (int boxes in BoxCounts) Measure(boxes, data);
-    }
-
-    static void Measure(int boxes, string data)
-    {
-        string scene = $"RenderBench{boxes}";
+        // One window for every run: raylib is not made to open a second one in the same process.
         using GameWindow? window = GameWindow.Open(data);
         if (window is null)
         {
             Console.WriteLine("  skipped: no OpenGL 3.3 window could be opened");
             return;
         }
+        foreach (int boxes in BoxCounts) Measure(window, boxes);
+    }
+
+    static void Measure(GameWindow window, int boxes)
+    {
+        string scene = $"RenderBench{boxes}";
         var settings = new HostSettings { vsync = false, frameCap = 0 };
         var bindings = new BindingTable();
         var input = new DesktopInput(new InputMapper(bindings, settings));
