@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironwarden.Desktop;
 using Ironwarden.Desktop.Host;
 using Ironwarden.Desktop.Input;
@@ -6,9 +7,13 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Bench;
 
-/// <summary>Runs a scene in the real 1280 x 720 window without vsync or a frame cap and prints what its frames cost.</summary>
+/// <summary>Runs scenes in the real 1280 x 720 window without vsync or a frame cap and prints what their frames cost.</summary>
 static class BenchWindow
 {
+    /// <summary>One window for every run: raylib is not made to open a second one in the same process.</summary>
+    static GameWindow? window;
+    static bool opened;
+
     /// <summary>False (with the reason printed) when there is no display to draw on.</summary>
     public static bool Available()
     {
@@ -27,9 +32,7 @@ static class BenchWindow
     /// </summary>
     public static void Measure(string label, string scene, Action build, int frames, string? screenshot = null, Action? prepare = null)
     {
-        string data = Path.Combine(Path.GetTempPath(), "ironwarden-bench");
-        Directory.CreateDirectory(data);
-        using GameWindow? window = GameWindow.Open(data);
+        GameWindow? window = Window();
         if (window is null)
         {
             Console.WriteLine("  skipped: no OpenGL 3.3 window could be opened");
@@ -43,12 +46,27 @@ static class BenchWindow
         prepare?.Invoke();
         Scenes.Register(scene, build);
         world.LoadScene(scene);
+        TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         window.Run(world, new LaunchOptions { Scene = scene, Frames = frames, Screenshot = screenshot }, input, settings, bindings);
 
+        // Processor time over all threads (Mesa shades on several): steadier than FPS on a busy machine.
+        double cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         (double frameMean, double frameP95) = window.times.Frame;
         (double renderMean, _) = window.times.Render;
         Console.WriteLine($"  {label}: {1000.0 / frameMean,6:0} FPS, frame mean {frameMean:0.00} ms, p95 {frameP95:0.00} ms, " +
-            $"render {renderMean:0.00} ms, {window.stats.drawCalls} draw calls, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}" +
+            $"render {renderMean:0.00} ms, CPU {cpuPerFrame:0.0} ms, {window.stats.drawCalls} draw calls, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}" +
             (screenshot is null ? "" : $", saved {screenshot}"));
     }
+
+    static GameWindow? Window()
+    {
+        if (opened) return window;
+        opened = true;
+        string data = Path.Combine(Path.GetTempPath(), "ironwarden-bench");
+        Directory.CreateDirectory(data);
+        return window = GameWindow.Open(data);
+    }
+
+    /// <summary>Closes the window, if a run opened one.</summary>
+    public static void Close() => window?.Dispose();
 }

@@ -10,6 +10,7 @@ static class Program
         if (all || Array.IndexOf(args, "--render") >= 0) RenderFrameBench.Run();
         int shots = Array.IndexOf(args, "--shots");
         if (all || Array.IndexOf(args, "--world") >= 0) WorldFrameBench.Run(shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+        BenchWindow.Close();
         return 0;
     }
 }

@@ -22,7 +22,7 @@ sealed class GameWindow : IDisposable
     HostSettings? applied;
 
     /// <summary>Frame and render times of the last run; the benchmark reads them.</summary>
-    public FrameTimes times { get; } = new();
+    public FrameTimes times { get; private set; } = new();
 
     /// <summary>What the last frame cost to draw.</summary>
     public RenderStats stats { get; } = new();
@@ -54,6 +54,7 @@ sealed class GameWindow : IDisposable
     {
         ApplyDisplay(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        times = new FrameTimes();
 
         var poller = new RaylibInputPoller();
         var cursor = new CursorControl(new RaylibCursorWindow());

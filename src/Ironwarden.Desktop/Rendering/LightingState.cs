@@ -21,9 +21,10 @@ sealed class LightingState
 
     /// <summary>
     /// The scene's sun is the light the settings name, else the brightest directional light; without
-    /// one the scene is lit by ambient light alone. Of point lights, the ones nearest <paramref name="eye"/> count.
+    /// one the scene is lit by ambient light alone. Of point lights that give light and reach into the
+    /// view, the ones nearest <paramref name="eye"/> count: each costs every pixel drawn.
     /// </summary>
-    public void Gather(RenderRegistry registry, Vector3 eye)
+    public void Gather(RenderRegistry registry, Vector3 eye, Frustum view)
     {
         RenderSettingsState s = registry.settings;
         Light? sun = s.sun is { isActiveAndEnabled: true, type: LightType.Directional } named ? named : null;
@@ -35,6 +36,7 @@ sealed class LightingState
                 if (s.sun is null && (sun is null || light.intensity > sun.intensity)) sun = light;
                 continue;
             }
+            if (light.intensity <= 0f || !view.Touches(light.transform.position, light.range)) continue;
             AddPoint(light, eye);
         }
         if (sun is null) sunColor = Vector3.Zero;

@@ -84,12 +84,14 @@ sealed unsafe class LitShader : IDisposable
             vec3 toEye = normalize(viewPos - fragPosition);
             vec3 halfway = normalize(toSun + toEye);
             float shine = pow(max(dot(n, halfway), 0.0), 32.0) * 0.18 * step(0.0, dot(n, toSun));
+        #if POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPositions[i].xyz - fragPosition;
                 float fall = clamp(1.0 - length(d) / pointPositions[i].w, 0.0, 1.0);
                 light += pointColors[i] * max(dot(n, normalize(d)), 0.0) * fall * fall;
             }
+        #endif
             vec3 color = base.rgb * light + sunColor * shine + fragEmission;
             float fog = 1.0;
             float dist = length(viewPos - fragPosition);
@@ -101,9 +103,14 @@ sealed unsafe class LitShader : IDisposable
 
     readonly int texScale, sunDirection, sunColor, ambientColor, viewPos, fogColor, fogParams, pointCount, pointPositions, pointColors;
 
-    public LitShader()
+    /// <param name="pointLights">
+    /// Whether the shader lights by point lights too. A software renderer pays for the loop on every pixel
+    /// even when no point light is near, so scenes without any draw with a shader that has none.
+    /// </param>
+    public LitShader(bool pointLights)
     {
-        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        string fragment = Fragment.Replace("#version 330", "#version 330\n#define POINT_LIGHTS " + (pointLights ? "1" : "0"));
+        shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         texScale = Raylib.GetShaderLocation(shader, "texScale");
         sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");

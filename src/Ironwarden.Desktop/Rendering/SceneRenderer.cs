@@ -12,7 +12,8 @@ namespace Ironwarden.Desktop.Rendering;
 sealed class SceneRenderer : IDisposable
 {
     readonly GpuMeshes meshes = new();
-    readonly LitShader lit = new();
+    readonly LitShader plain = new(pointLights: false);
+    readonly LitShader withPoints = new(pointLights: true);
     readonly SkyShader sky = new();
     readonly ParticleSprites particles = new();
     readonly InstanceBatcher batcher = new();
@@ -23,7 +24,7 @@ sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
-        if (!lit.valid) throw new InvalidOperationException("The lighting shader did not compile on this graphics driver");
+        if (!plain.valid || !withPoints.valid) throw new InvalidOperationException("The lighting shader did not compile on this graphics driver");
     }
 
     public void Draw(World world, RenderStats stats)
@@ -57,7 +58,8 @@ sealed class SceneRenderer : IDisposable
         Matrix4x4 projection = camera.orthographic
             ? ViewProjection.Orthographic(camera.orthographicSize, aspect, near, far)
             : ViewProjection.Perspective(camera.fieldOfView, aspect, near, far);
-        lighting.Gather(registry, t.position);
+        var frustum = new Frustum(view * projection);
+        lighting.Gather(registry, t.position, frustum);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -74,11 +76,12 @@ sealed class SceneRenderer : IDisposable
         Rlgl.MultMatrixf(&view.M11);
         Rlgl.EnableDepthTest();
 
+        LitShader lit = lighting.pointCount > 0 ? withPoints : plain;
         lit.SetLighting(lighting);
         lit.SetViewPosition(t.position);
-        batcher.Build(registry.meshes.Items, camera.cullingMask, new Frustum(view * projection), t.position);
+        batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position);
         stats.instances += batcher.drawn;
-        foreach (InstanceBatch batch in batcher.Opaque) DrawBatch(batch, stats);
+        foreach (InstanceBatch batch in batcher.Opaque) DrawBatch(batch, lit, stats);
 
         if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(t.position, MathF.Min(far * 0.5f, 400f), stats);
 
@@ -88,7 +91,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         Rlgl.DisableDepthMask();
-        foreach (InstanceBatch batch in batcher.Transparent) DrawBatch(batch, stats);
+        foreach (InstanceBatch batch in batcher.Transparent) DrawBatch(batch, lit, stats);
         Rlgl.DisableBackfaceCulling();
         if (particles.Draw(registry.emitters.Items, camera.cullingMask, t.right, t.up) > 0) stats.drawCalls++;
         Rlgl.DrawRenderBatchActive();
@@ -133,7 +136,7 @@ sealed class SceneRenderer : IDisposable
         stats.drawCalls++;
     }
 
-    unsafe void DrawBatch(InstanceBatch batch, RenderStats stats)
+    unsafe void DrawBatch(InstanceBatch batch, LitShader lit, RenderStats stats)
     {
         BatchKey key = batch.key;
         Mesh mesh = key.terrain is { } field ? meshes.Terrain(field) : meshes.Shape(key.shape);
@@ -156,7 +159,8 @@ sealed class SceneRenderer : IDisposable
     {
         particles.Dispose();
         sky.Dispose();
-        lit.Dispose();
+        withPoints.Dispose();
+        plain.Dispose();
         meshes.Dispose();
     }
 }

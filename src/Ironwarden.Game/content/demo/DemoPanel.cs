@@ -25,6 +25,9 @@ sealed class DemoPanel : Component
     public AudioClip? dropSound;
     public Material? crateMaterial;
 
+    /// <summary>The lamps' lights: on from dusk to dawn.</summary>
+    public Light[] lamps = Array.Empty<Light>();
+
     /// <summary>Seconds a day or a night lasts unless "Special" cuts it short.</summary>
     public float halfDay = 90f;
 
@@ -57,6 +60,7 @@ sealed class DemoPanel : Component
         RenderSettings.fogColor = Color.Lerp(DaySky, NightSky, dusk);
         RenderSettings.ambientLight = Color.Lerp(DayAmbient, NightAmbient, dusk);
         if (sun is not null) sun.intensity = Mathf.Lerp(1.1f, 0.15f, dusk);
+        foreach (Light lamp in lamps) lamp.enabled = dusk > 0.3f;
         if (dayDial is not null)
         {
             dayDial.fillAmount = timeLeft;

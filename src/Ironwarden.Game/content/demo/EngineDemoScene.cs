@@ -50,7 +50,8 @@ static class EngineDemoScene
 
         var lampGlow = new Material { name = "Lamp", color = new Color(1f, 0.9f, 0.6f), emissionColor = new Color(1f, 0.8f, 0.45f) };
         var post = new Material(new Color(0.25f, 0.25f, 0.28f));
-        for (int i = 0; i < 4; i++) PlaceLamp(new Vector3(i % 2 == 0 ? -6f : 6f, 0f, i < 2 ? -4f : 8f), post, lampGlow);
+        Light[] lamps = Enumerable.Range(0, 4)
+            .Select(i => PlaceLamp(new Vector3(i % 2 == 0 ? -6f : 6f, 0f, i < 2 ? -4f : 8f), post, lampGlow)).ToArray();
 
         var body = new Material(new Color(0.95f, 0.55f, 0.2f));
         for (int i = 0; i < wanderers; i++) PlaceWanderer(i, random, body);
@@ -69,7 +70,7 @@ static class EngineDemoScene
         fire.transform.position = new Vector3(3f, 0.1f, 5f);
         fire.AddComponent<ParticleEmitter>().kind = ParticleKind.Fire;
 
-        Panel(walker, sun, sparks, crate);
+        Panel(walker, sun, sparks, crate, lamps);
         ControlPanel();
         Music();
     }
@@ -90,7 +91,7 @@ static class EngineDemoScene
         box.AddComponent<BoxCollider>();
     }
 
-    static void PlaceLamp(Vector3 foot, Material post, Material glow)
+    static Light PlaceLamp(Vector3 foot, Material post, Material glow)
     {
         var pole = new SceneObject("Lamp post");
         pole.transform.position = foot + Vec.up * 1.5f;
@@ -110,6 +111,8 @@ static class EngineDemoScene
         light.color = new Color(1f, 0.8f, 0.5f);
         light.intensity = 1.2f;
         light.range = 9f;
+        light.enabled = false;
+        return light;
     }
 
     static void PlaceWanderer(int i, Random random, Material body)
@@ -175,7 +178,7 @@ static class EngineDemoScene
         return camera;
     }
 
-    static void Panel(DemoWalker walker, Light sun, ParticleEmitter sparks, Material crate)
+    static void Panel(DemoWalker walker, Light sun, ParticleEmitter sparks, Material crate, Light[] lamps)
     {
         SceneObject canvas = Canvas("Demo canvas", 0);
         Sprite disc = Sprite.Create(DemoTextures.Disc());
@@ -230,6 +233,7 @@ static class EngineDemoScene
         panel.sparks = sparks;
         panel.effects = effects;
         panel.crateMaterial = crate;
+        panel.lamps = lamps;
         panel.sparkSound = Synth.Envelope(Synth.Sweep("demo spark", 1400f, 500f, 0.18f, Waveform.Square, 0.35f), 0.005f, 0.05f, 0.4f, 0.1f);
         panel.dropSound = Synth.Envelope(Synth.Sweep("demo drop", 320f, 120f, 0.25f, Waveform.Triangle, 0.8f), 0.005f, 0.08f, 0.5f, 0.12f);
         button.onClick.AddListener(panel.DropCrate);
