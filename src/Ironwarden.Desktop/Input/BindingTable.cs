@@ -25,10 +25,10 @@ sealed class BindingTable
         new("Brake", "Brake", ActionKind.Button, new[] { InputBinding.Key(KeyCode.B), InputBinding.Pad(PadButton.LT) }),
         new("Submit", "Confirm", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Return), InputBinding.Pad(PadButton.Start) }),
         new("Back", "Back / pause", ActionKind.BackKey, new[] { InputBinding.Key(KeyCode.Escape), InputBinding.Pad(PadButton.Back) }),
-        new("TiltForward", "Tilt forward", ActionKind.TiltUp, new[] { InputBinding.Key(KeyCode.I), InputBinding.Pad(PadButton.DPadUp) }),
-        new("TiltBack", "Tilt back", ActionKind.TiltDown, new[] { InputBinding.Key(KeyCode.K), InputBinding.Pad(PadButton.DPadDown) }),
-        new("TiltLeft", "Tilt left", ActionKind.TiltLeft, new[] { InputBinding.Key(KeyCode.J), InputBinding.Pad(PadButton.DPadLeft) }),
-        new("TiltRight", "Tilt right", ActionKind.TiltRight, new[] { InputBinding.Key(KeyCode.L), InputBinding.Pad(PadButton.DPadRight) }),
+        new("TiltForward", "Tilt forward", ActionKind.TiltUp, new[] { InputBinding.Key(KeyCode.Keypad8), InputBinding.Pad(PadButton.DPadUp) }),
+        new("TiltBack", "Tilt back", ActionKind.TiltDown, new[] { InputBinding.Key(KeyCode.Keypad2), InputBinding.Pad(PadButton.DPadDown) }),
+        new("TiltLeft", "Tilt left", ActionKind.TiltLeft, new[] { InputBinding.Key(KeyCode.Keypad4), InputBinding.Pad(PadButton.DPadLeft) }),
+        new("TiltRight", "Tilt right", ActionKind.TiltRight, new[] { InputBinding.Key(KeyCode.Keypad6), InputBinding.Pad(PadButton.DPadRight) }),
     };
 
     readonly InputBinding[][] bound = Actions.Select(a => a.defaults.ToArray()).ToArray();

@@ -13,7 +13,7 @@ public sealed record ButtonBinding(KeyCode[] keys, int[] mouseButtons)
         ["Fire2"] = new(new[] { KeyCode.LeftAlt }, new[] { 1 }),
         ["Fire3"] = new(new[] { KeyCode.LeftShift }, new[] { 2 }),
         ["Fire5"] = new(KeyCode.F),
-        ["Special"] = new(KeyCode.Q),
+        ["Special"] = new(KeyCode.E),
         ["Brake"] = new(KeyCode.B),
         ["Submit"] = new(KeyCode.Return),
         ["Cancel"] = new(KeyCode.Escape),

@@ -79,7 +79,7 @@ public sealed class PlayerInputControllerC : Component
     public KeyCode dodgeKey = KeyCode.R;
 
     /// <summary>The control that takes a bite of the food in reach.</summary>
-    public KeyCode eatKey = KeyCode.E;
+    public KeyCode eatKey = KeyCode.G;
 
     StatusC? status;
     float recoveryWait;

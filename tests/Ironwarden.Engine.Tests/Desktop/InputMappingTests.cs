@@ -104,17 +104,17 @@ public class InputMappingTests
         Assert.True(Engine.Input.GetKeyDown(KeyCode.Escape));
         f.Frame(s => s.keys[(int)KeyCode.Escape] = false);
 
-        f.bindings.Rebind(BindingTable.IndexOf("Jump"), InputBinding.Key(KeyCode.J));
+        f.bindings.Rebind(BindingTable.IndexOf("Jump"), InputBinding.Key(KeyCode.Keypad4));
         f.Frame(s => s.keys[(int)KeyCode.Space] = true);
         Assert.False(TouchControls.GetButton("Jump"));
         f.Frame(s =>
         {
             s.keys[(int)KeyCode.Space] = false;
-            s.keys[(int)KeyCode.J] = true;
+            s.keys[(int)KeyCode.Keypad4] = true;
         });
         Assert.True(TouchControls.GetButton("Jump"));
-        // J was Tilt left's; it moved to Jump.
-        Assert.DoesNotContain(InputBinding.Key(KeyCode.J), f.bindings.For(BindingTable.IndexOf("TiltLeft")));
+        // Keypad 4 was Tilt left's; it moved to Jump.
+        Assert.DoesNotContain(InputBinding.Key(KeyCode.Keypad4), f.bindings.For(BindingTable.IndexOf("TiltLeft")));
     }
 
     [Fact]

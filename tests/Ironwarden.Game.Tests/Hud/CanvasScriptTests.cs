@@ -50,7 +50,7 @@ public class CanvasScriptTests
         }
 
         Assert.Equal(8, controller.tutorialprogress);
-        Assert.Equal("Move with W A S D or the arrow keys, jump with Space, attack with Mouse / Ctrl, eat with E.", hud.dialogs[5]);
+        Assert.Equal("Move with W A S D or the arrow keys, jump with Space, attack with Mouse / Ctrl, eat with G.", hud.dialogs[5]);
         Assert.Equal("false", SettingsStore.GetString("tutorialAccess"));
         Assert.Equal(0, f.qm.questId);
         Assert.True(f.qm.questStarted());

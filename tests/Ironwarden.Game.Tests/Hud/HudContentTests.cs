@@ -118,12 +118,12 @@ public class HudContentTests
         Text jump = f.controls.transform.Find("Jump/Key")!.gameObject.GetComponent<Text>()!;
         Assert.Equal("Space", jump.text);
         Text power = f.controls.transform.Find("Ability/Key")!.gameObject.GetComponent<Text>()!;
-        Assert.Equal("Q", power.text);
+        Assert.Equal("E", power.text);
 
         f.world.input.buttons["Jump"] = new ButtonBinding(KeyCode.Alpha5);
-        f.world.input.buttons["Special"] = new ButtonBinding(new[] { KeyCode.E }, new[] { 1 });
+        f.world.input.buttons["Special"] = new ButtonBinding(new[] { KeyCode.Q }, new[] { 1 });
         f.Frames(31);
         Assert.Equal("5", jump.text);
-        Assert.Equal("Right mouse / E", power.text);
+        Assert.Equal("Right mouse / Q", power.text);
     }
 }

@@ -111,7 +111,7 @@ public class QuestScenarioTests
             Assert.True(scene.WalkTo(food.transform.position, 0.8f, 30f));
             scene.Frames(2);
             Assert.True(scene.controls.eats);
-            scene.Press(KeyCode.E);
+            scene.Press(KeyCode.G);
             scene.Seconds(1.1f);
             Assert.False(food.Exists());
         }

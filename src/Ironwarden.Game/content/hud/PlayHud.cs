@@ -47,7 +47,7 @@ static partial class PlayHud
         Countdown(root, qm);
         canvasScript.notifier = Notifier(root);
         canvasScript.infoButton = Button(root, "Info", "i", UIAnchor.TopRight, new Vector2(-92f, -16f), new Vector2(64f, 64f), qm.OpenInfoPanel, fontSize: HudStyle.Title);
-        KeyCode eat = canvasScript.player?.GetComponent<PlayerInputControllerC>()?.eatKey ?? KeyCode.E;
+        KeyCode eat = canvasScript.player?.GetComponent<PlayerInputControllerC>()?.eatKey ?? KeyCode.G;
         EatPrompt(root, qm, canvasScript, eat);
         ControlsCard(root, eat);
         canvasScript.dialogs = WalkThroughMessages.Select(m => WithKeys(m, eat)).ToArray();
