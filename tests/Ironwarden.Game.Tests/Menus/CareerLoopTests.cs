@@ -5,15 +5,6 @@ namespace Ironwarden.Game.Tests;
 
 public class CareerLoopTests
 {
-    static void Press(MenuFixture f, string pathEnd)
-    {
-        SceneObject obj = SceneUi.Find(pathEnd) ?? throw new ArgumentException($"No '{pathEnd}' in the scene");
-        Button button = obj.GetComponent<Button>()!;
-        Assert.True(button.isActiveAndEnabled && button.interactable, $"'{pathEnd}' cannot be pressed");
-        button.onClick.Invoke();
-        f.Frames(1);
-    }
-
     static bool Shown(string pathEnd) => SceneUi.Find(pathEnd) is { activeInHierarchy: true };
 
     /// <summary>From the wardrobe's play into the quest: past the controls tutorial of a first game, then the statement.</summary>
@@ -23,9 +14,9 @@ public class CareerLoopTests
         f.Seconds(0.6f);
         Assert.Equal(CrazyLevelScene.Name, Scenes.ActiveName);
         for (int i = 0; i < 900 && !Shown("First/Skip") && !Shown("InfoBox/Card/Ok"); i++) f.Frames(1);
-        if (Shown("First/Skip")) Press(f, "First/Skip");
+        if (Shown("First/Skip")) f.Press("First/Skip");
         for (int i = 0; i < 900 && !Shown("InfoBox/Card/Ok"); i++) f.Frames(1);
-        Press(f, "InfoBox/Card/Ok");
+        f.Press("InfoBox/Card/Ok");
         QuestManager qm = Component.FindObjectOfType<QuestManager>()!;
         Assert.True(qm.questStarted());
         return qm;
@@ -55,7 +46,7 @@ public class CareerLoopTests
         f.input.Tap(KeyCode.L);
         f.Seconds(8.1f);
         Assert.Equal(0.001f, Time.timeScale);
-        Press(f, "SuccessBox/Card/Next");
+        f.Press("SuccessBox/Card/Next");
         f.Frames(1);
         Assert.Equal("InAppPurchase", Scenes.ActiveName);
         Assert.Equal((1, 1000), (SettingsStore.GetInt("Quest"), SettingsStore.GetInt("TotalScore")));
@@ -73,8 +64,8 @@ public class CareerLoopTests
 
         qm = Play(f);
         Assert.Equal(1, qm.getQuestID());
-        Press(f, "Play/Pause");
-        Press(f, "PauseWindow/Card/Home");
+        f.Press("Play/Pause");
+        f.Press("PauseWindow/Card/Home");
         f.Frames(2);
         Assert.Equal("MainMenu", Scenes.ActiveName);
         Assert.Equal(1, SettingsStore.GetInt("Quest"));

@@ -48,7 +48,7 @@ public class InputOnlyTests
         });
     }
 
-    static SceneObject Widget(string path) => SceneUi.Find(path) ?? throw new ArgumentException($"No '{path}' in the scene");
+    static SceneObject Widget(string path) => SceneUi.At(path);
 
     static void Play(MenuFixture f, Action<string> press)
     {

@@ -5,12 +5,16 @@ namespace Ironwarden.Game.Tests;
 /// <summary>Finds the current world's scene objects and widgets by path and presses buttons as the player would.</summary>
 static class SceneUi
 {
-    /// <summary>A scene object by its path from a root object ("ModeScreen/Panel/Career"), shown or hidden.</summary>
+    /// <summary>
+    /// A scene object by its path from a root object ("ModeScreen/Panel/Career"), shown or hidden, or else the
+    /// last one whose path ends so ("PauseWindow/Card/Home").
+    /// </summary>
     public static SceneObject At(string path)
     {
         string[] parts = path.Split('/', 2);
-        SceneObject root = World.Current.Objects.Last(o => o.Exists() && o.transform.parent is null && o.name == parts[0]);
-        return parts.Length == 1 ? root : root.transform.Find(parts[1])?.gameObject ?? throw new ArgumentException($"No '{path}' in the scene");
+        SceneObject? root = World.Current.Objects.LastOrDefault(o => o.Exists() && o.transform.parent is null && o.name == parts[0]);
+        SceneObject? found = root is null ? Find(path) : parts.Length == 1 ? root : root.transform.Find(parts[1])?.gameObject;
+        return found ?? throw new ArgumentException($"No '{path}' in the scene");
     }
 
     /// <summary>The last live object whose path from its root ends with <paramref name="pathEnd"/> ("PauseWindow/Card/Home").</summary>
