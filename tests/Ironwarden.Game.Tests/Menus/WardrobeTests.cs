@@ -24,12 +24,12 @@ public class WardrobeTests
         f.Press("WardrobeCanvas/WeaponPanel/Entry4");
         Assert.Equal(("Sword", 4), (ChangeGadgets.weapon, ChangeGadgets.WeaponCount));
         Assert.False(f.At("WardrobeCanvas/WeaponPanel").activeSelf);
-        Assert.True(f.At("PreviewHero/Sword").activeSelf);
+        Assert.True(f.At("PreviewHero/Body/Sword").activeSelf);
         Assert.Equal("Sword", f.Get<Text>("WardrobeCanvas/Families/WEAPON/Worn").text);
         f.Press("WardrobeCanvas/Families/HEAD");
         f.Press("WardrobeCanvas/HeadPanel/Entry2");
-        Assert.True(f.At("PreviewHero/Head2").activeSelf);
-        Assert.False(f.At("PreviewHero/Head0").activeSelf);
+        Assert.True(f.At("PreviewHero/Body/Head/Head 2").activeSelf);
+        Assert.False(f.At("PreviewHero/Body/Head/Head 0").activeSelf);
     }
 
     [Theory]

@@ -33,8 +33,8 @@ static class HeroSelectBuilder
         {
             var x = new Vector3(-i * Spacing, 0f, 0f);
             SceneObject hero = HeroModel.Build("Hero" + i, null, MenuBackdrop.Pedestal + x + new Vector3(0f, 0.24f, 0f), 25f, Looks[i].fur, Looks[i].armour);
-            SceneObject pedestal = HeroModel.Part(hero, "Base", MeshShape.Cylinder, new Vector3(0f, -0.12f, 0f), Vector3.Zero, new Vector3(2.6f, 0.24f, 2.6f),
-                new Color(0.24f, 0.28f, 0.3f));
+            SceneObject pedestal = WorldKit.Part("Base", hero.transform, MeshShape.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(2.6f, 0.24f, 2.6f),
+                new Material(new Color(0.24f, 0.28f, 0.3f)) { name = "pedestal" });
             pedestal.transform.SetParent(null, true);
             select.bikes.Add(hero);
             select.playerSelectAnimName.Add("select");

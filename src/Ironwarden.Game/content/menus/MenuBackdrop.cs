@@ -33,8 +33,8 @@ static class MenuBackdrop
         Box(set, "Plaza", MeshShape.Plane, Vector3.Zero, new Vector3(220f, 1f, 220f), new Color(0.5f, 0.45f, 0.4f));
         Box(set, "Walk", MeshShape.Cylinder, new Vector3(Pedestal.X, -0.45f, Pedestal.Z), new Vector3(9f, 1f, 9f), new Color(0.68f, 0.6f, 0.5f));
         Box(set, "Pedestal", MeshShape.Cylinder, Pedestal + new Vector3(0f, 0.12f, 0f), new Vector3(3.2f, 0.24f, 3.2f), new Color(0.24f, 0.28f, 0.3f));
-        SceneObject ring = Box(set, "Ring", MeshShape.Torus, Pedestal + new Vector3(0f, 0.25f, 0f), new Vector3(3.6f, 0.3f, 3.6f), new Color(0.55f, 0.32f, 0.1f));
-        ring.GetComponent<MeshRenderer>()!.material.emissionColor = MenuStyle.Amber * 0.12f;
+        SceneObject ring = Box(set, "Ring", MeshShape.Torus, Pedestal + new Vector3(0f, 0.25f, 0f), new Vector3(3.6f, 0.3f, 3.6f), new Color(0.3f, 0.22f, 0.15f));
+        ring.GetComponent<MeshRenderer>()!.material.emissionColor = MenuStyle.Amber * 0.05f;
 
         var rand = new System.Random(7);
         Color[] walls = { new(0.86f, 0.74f, 0.56f), new(0.76f, 0.42f, 0.28f), new(0.8f, 0.62f, 0.46f) };
