@@ -22,11 +22,17 @@ sealed unsafe class LitShader : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec2 texScale;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPos;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragEmission;
+        out vec3 fragLight;
+        out vec3 fragShine;
 
         vec3 unpackRgb(float v)
         {
@@ -45,10 +51,18 @@ sealed unsafe class LitShader : IDisposable
             // The inverse transpose of rotation times scale is the matrix itself over the squared scales:
             // exact for any scale, and far cheaper per vertex on a software renderer than inverse().
             vec3 scale2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
-            fragNormal = mat3(m) * (vertexNormal / max(scale2, vec3(1e-8)));
+            vec3 n = normalize(mat3(m) * (vertexNormal / max(scale2, vec3(1e-8))));
+            fragNormal = n;
             fragTexCoord = vertexTexCoord * texScale;
             fragColor = vec4(unpackRgb(extra.x), extra.y);
             fragEmission = unpackRgb(extra.z);
+            // Sun and sky per vertex: exact on flat faces, and the software renderer pays per pixel for
+            // every instruction left in the fragment shader.
+            vec3 toSun = -sunDirection;
+            float wrap = max(dot(n, toSun) * 0.85 + 0.15, 0.0);
+            fragLight = ambientColor * mix(0.55, 1.15, n.y * 0.5 + 0.5) + sunColor * wrap;
+            vec3 halfway = normalize(toSun + normalize(viewPos - world.xyz));
+            fragShine = sunColor * pow(max(dot(n, halfway), 0.0), 32.0) * 0.18 * step(0.0, dot(n, toSun));
             gl_Position = mvp * world;
         }
         """;
@@ -60,11 +74,10 @@ sealed unsafe class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragEmission;
+        in vec3 fragLight;
+        in vec3 fragShine;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec4 fogParams;
@@ -76,15 +89,9 @@ sealed unsafe class LitShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            vec3 n = normalize(fragNormal);
-            vec3 toSun = -sunDirection;
-            float wrap = max(dot(n, toSun) * 0.85 + 0.15, 0.0);
-            vec3 sky = ambientColor * mix(0.55, 1.15, n.y * 0.5 + 0.5);
-            vec3 light = sky + sunColor * wrap;
-            vec3 toEye = normalize(viewPos - fragPosition);
-            vec3 halfway = normalize(toSun + toEye);
-            float shine = pow(max(dot(n, halfway), 0.0), 32.0) * 0.18 * step(0.0, dot(n, toSun));
+            vec3 light = fragLight;
         #if POINT_LIGHTS
+            vec3 n = normalize(fragNormal);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPositions[i].xyz - fragPosition;
@@ -92,7 +99,7 @@ sealed unsafe class LitShader : IDisposable
                 light += pointColors[i] * max(dot(n, normalize(d)), 0.0) * fall * fall;
             }
         #endif
-            vec3 color = base.rgb * light + sunColor * shine + fragEmission;
+            vec3 color = base.rgb * light + fragShine + fragEmission;
             float fog = 1.0;
             float dist = length(viewPos - fragPosition);
             if (fogParams.x > 1.5) fog = clamp((fogParams.w - dist) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
