@@ -7,4 +7,7 @@ public sealed class PlayerControllers : Component
 {
     /// <summary>Controls are read only while true.</summary>
     public bool Active = true;
+
+    /// <summary>The "Fire5" input may launch weapons.</summary>
+    public bool allowFire = true;
 }
