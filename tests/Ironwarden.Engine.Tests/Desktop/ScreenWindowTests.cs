@@ -8,15 +8,16 @@ using Xunit.Abstractions;
 namespace Ironwarden.Engine.Tests.Desktop;
 
 /// <summary>
-/// The gameplay HUD in a real window of this test process: its screens saved as pictures, and the pause
-/// button clicked with the mouse (through xdotool, as a player's click reaches the window).
+/// The game's screens in a real window of this test process: the HUD's and the menus' saved as pictures, and
+/// the pause button clicked with the mouse (through xdotool, as a player's click reaches the window). One class,
+/// so that its tests, which share the one window library, never run at the same time.
 /// </summary>
-public sealed class HudWindowTests : IClassFixture<DisplayForTests>
+public sealed class ScreenWindowTests : IClassFixture<DisplayForTests>
 {
     readonly DisplayForTests display;
     readonly ITestOutputHelper output;
 
-    public HudWindowTests(DisplayForTests display, ITestOutputHelper output)
+    public ScreenWindowTests(DisplayForTests display, ITestOutputHelper output)
     {
         this.display = display;
         this.output = output;
@@ -106,6 +107,62 @@ public sealed class HudWindowTests : IClassFixture<DisplayForTests>
         world.LoadScene(CrazyLevelScene.Name);
         window.Seconds(world, 4.5f);
         Shot("controls-tutorial.png");
+
+        foreach (string s in saved) output.WriteLine(s);
+        Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));
+        Assert.Empty(world.log.Exceptions);
+    }
+
+    [WindowFact]
+    public void The_menu_screens_are_drawn_and_saved()
+    {
+        display.Start();
+        using var folder = new TempFolder();
+        string dir = Environment.GetEnvironmentVariable("IRONWARDEN_SCREENSHOTS") ?? folder.File("shots");
+        using var window = new ShotWindow(display.display, 1280, 720);
+        using var world = new World(new WorldOptions { Seed = 1 });
+        world.MakeCurrent();
+        new BindingTable().ApplyTo(world.input.buttons);
+        GameScenes.RegisterAll();
+        var saved = new List<string>();
+        void Shot(string name) => saved.Add(window.Save(world, Path.Combine(dir, name)));
+        void Press(string root, string path)
+        {
+            SceneObject owner = world.Objects.Last(o => o.Exists() && o.transform.parent is null && o.name == root);
+            owner.transform.Find(path)!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+        }
+
+        world.LoadScene("MainMenu");
+        // The logo bar fills in 5 s and the menu shows 4 s later.
+        window.Seconds(world, 9.5f);
+        Shot("main-menu.png");
+        Press("MainCanvas", "Panel/Modes");
+        window.Seconds(world, 0.5f);
+        Shot("mode-screen.png");
+        Press("ModeScreen", "Panel/Back");
+        Press("MainCanvas", "Panel/Quests");
+        window.Seconds(world, 0.5f);
+        Shot("quest-select.png");
+        Press("QuestSelect", "Panel/Back");
+        Press("DailyReward", "DailyButton");
+        window.Seconds(world, 0.5f);
+        Shot("daily-reward.png");
+
+        world.LoadScene("MainScene");
+        window.Seconds(world, 2f);
+        Shot("selection.png");
+
+        // Taken before the bar is full: the gameplay scene follows within a few frames.
+        world.LoadScene("Loading");
+        window.Step(world);
+        Shot("loading.png");
+
+        // Back from quest 0 won: the wardrobe with the unlock notice of the next quest.
+        world.LoadScene("InAppPurchase");
+        window.Seconds(world, 0.5f);
+        ChangeGadgetsUnlock.instance!.UnlockedObjects(5, 1);
+        window.Seconds(world, 1f);
+        Shot("wardrobe-unlock.png");
 
         foreach (string s in saved) output.WriteLine(s);
         Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));
