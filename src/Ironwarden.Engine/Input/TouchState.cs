@@ -37,26 +37,28 @@ public sealed class TouchState
 
     public Joystick? GetJoystick(string name)
     {
-        foreach (Joystick j in joysticks.Items)
+        foreach (Joystick j in joysticks)
             if (j.joystickName == name) return j;
         return null;
     }
 
     public TouchZone? GetZone(int index)
     {
-        foreach (TouchZone z in zones.Items)
+        foreach (TouchZone z in zones)
             if (z.index == index) return z;
         return null;
     }
+
+    readonly List<Joystick> joysticksNow = new();
 
     internal void Update(InputState input, SceneObject? picked)
     {
         InputSnapshot snapshot = input.Current;
         (held, heldBefore) = (heldBefore, held);
         held.Clear();
-        foreach (TouchButton b in buttons.Items)
+        foreach (TouchButton b in buttons)
             if (b.pointerHeld || snapshot.buttons.Contains(b.buttonName)) held.Add(b.buttonName);
-        foreach (TouchZone z in zones.Items)
+        foreach (TouchZone z in zones)
         {
             z.EndFrame(snapshot);
             if (z.pressed && z.buttonName is not null) held.Add(z.buttonName);
@@ -64,7 +66,7 @@ public sealed class TouchState
 
         axes.Clear();
         foreach (var (name, v) in snapshot.axes) axes[name] = v;
-        foreach (DragArea d in dragAreas.Items)
+        foreach (DragArea d in dragAreas)
         {
             Vector2 turn = d.pendingDelta * d.sensitivity;
             d.pendingDelta = Vector2.Zero;
@@ -72,8 +74,10 @@ public sealed class TouchState
             axes[d.verticalAxis] = axes.GetValueOrDefault(d.verticalAxis) + turn.Y;
         }
 
-        // Reports may hide or show joysticks; go through a copy.
-        foreach (Joystick j in joysticks.Items.ToArray())
+        // Reports may hide or show joysticks; go through a copy, kept from frame to frame.
+        joysticksNow.Clear();
+        joysticksNow.AddRange(joysticks.Items);
+        foreach (Joystick j in joysticksNow)
         {
             j.axis = j.pointerActive ? j.pointerAxis : Joystick.ClampToCircle(snapshot.joysticks.GetValueOrDefault(j.joystickName));
             j.ShowKnob();

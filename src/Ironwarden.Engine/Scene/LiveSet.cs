@@ -12,6 +12,9 @@ public sealed class LiveSet<T> where T : Component
     long nextSerial;
 
     public IReadOnlyList<T> Items => items;
+
+    /// <summary>For <c>foreach</c> straight over the set: the list's own enumerator, so a loop run every frame allocates nothing.</summary>
+    public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
     public int Count => items.Count;
 
     internal void Add(T c)

@@ -64,8 +64,8 @@ sealed class KeyboardNavigation
     void CollectReachable(IReadOnlyList<NavigationTarget> all, Func<Vector2, Selectable?> clickableAt)
     {
         targets.Clear();
-        foreach (NavigationTarget t in all)
-            if (clickableAt(t.screenRect.center) == t.selectable) targets.Add(t);
+        for (int i = 0; i < all.Count; i++)
+            if (clickableAt(all[i].screenRect.center) == all[i].selectable) targets.Add(all[i]);
     }
 
     int IndexOf(Selectable? s)

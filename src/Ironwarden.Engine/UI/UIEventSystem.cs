@@ -15,6 +15,8 @@ public sealed class UIEventSystem
     readonly World world;
     readonly UILayout layout = new();
     readonly KeyboardNavigation navigation = new();
+    // Made once: a method group passed as a delegate allocates on every call.
+    Func<Vector2, Selectable?>? clickableAt;
     IPointerHandler? pressHandler;
 
     internal UIEventSystem(World world)
@@ -78,16 +80,18 @@ public sealed class UIEventSystem
         if (input.PointerPressed || (input.PointerHeld && owner == PointerOwner.None)) BeginPress(pointer, hit, overGui);
         if (owner is PointerOwner.Canvas or PointerOwner.Gui) input.CapturePointer();
 
-        IPointerHandler? handler = pressHandler is { isActiveAndEnabled: true } ? pressHandler : null;
-        if (handler is not null)
-        {
-            if (input.PointerHeld && !input.PointerPressed) Call(handler, h => h.PointerDrag(pointer, input.PointerDelta));
-            else if (input.PointerReleased) Call(handler, h => h.PointerUp(pointer, HandlerOf(hit) == handler));
-        }
+        if (pressHandler is { isActiveAndEnabled: true } handler) ReportToPressed(handler, input, pointer, hit);
 
         touch.Update(input, hoveredObject);
-        navigation.Update(input, layout.Navigables, ClickableAt, HandlerOf(hit) as Selectable, input.PointerDelta != Vector2.Zero);
+        navigation.Update(input, layout.Navigables, clickableAt ??= ClickableAt, HandlerOf(hit) as Selectable, input.PointerDelta != Vector2.Zero);
         UpdateSelectionStates(hit);
+    }
+
+    // Apart from ProcessPointer: the lambdas' captures would otherwise be allocated on every frame.
+    void ReportToPressed(IPointerHandler handler, InputState input, Vector2 pointer, UIDrawItem? hit)
+    {
+        if (input.PointerHeld && !input.PointerPressed) Call(handler, h => h.PointerDrag(pointer, input.PointerDelta));
+        else if (input.PointerReleased) Call(handler, h => h.PointerUp(pointer, HandlerOf(hit) == handler));
     }
 
     void BeginPress(Vector2 pointer, UIDrawItem? hit, bool overGui)
@@ -109,7 +113,7 @@ public sealed class UIEventSystem
         IPointerHandler? hovered = HandlerOf(hit);
         bool held = world.input.PointerHeld;
         // With a focus shown, only the focus is highlighted: a resting pointer would make it two.
-        foreach (Selectable s in selectables.Items)
+        foreach (Selectable s in selectables)
         {
             bool focused = navigation.selected == s;
             s.state = !s.interactable ? SelectionState.Disabled

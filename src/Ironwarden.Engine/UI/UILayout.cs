@@ -31,6 +31,10 @@ sealed class UILayout
     /// <summary>Interactable buttons and toggles shown on canvases with keyboard navigation, in drawing order.</summary>
     public IReadOnlyList<NavigationTarget> Navigables => navigables;
 
+    // Made once, reading the set of the build under way: a comparison that captured it would be a new object a frame.
+    Comparison<Canvas>? byOrder;
+    LiveSet<Canvas>? sorted;
+
     public void Build(LiveSet<Canvas> canvases, LiveSet<Selectable> selectables, ScreenState screen)
     {
         draws.Clear();
@@ -38,11 +42,12 @@ sealed class UILayout
         navigables.Clear();
         CollectTints(selectables);
         roots.Clear();
-        foreach (Canvas c in canvases.Items)
+        foreach (Canvas c in canvases)
             if (c.isRootCanvas) roots.Add(c);
-        roots.Sort((a, b) => a.sortingOrder != b.sortingOrder
+        sorted = canvases;
+        roots.Sort(byOrder ??= (a, b) => a.sortingOrder != b.sortingOrder
             ? a.sortingOrder.CompareTo(b.sortingOrder)
-            : canvases.SerialOf(a).CompareTo(canvases.SerialOf(b)));
+            : sorted!.SerialOf(a).CompareTo(sorted.SerialOf(b)));
 
         canvasScale = CanvasScaler.ScaleFor(screen.width, screen.height);
         screenHeight = screen.height;
@@ -56,7 +61,7 @@ sealed class UILayout
     {
         tints.Clear();
         hidden.Clear();
-        foreach (Selectable s in selectables.Items)
+        foreach (Selectable s in selectables)
         {
             if (s.targetGraphic is { } g) tints[g] = s.tint;
             if (s is Toggle { isOn: false, graphic: { } mark }) hidden.Add(mark);
