@@ -30,7 +30,9 @@ static class BenchWindow
     /// Builds <paramref name="build"/> as the scene <paramref name="scene"/> in a fresh world (after
     /// <paramref name="prepare"/> has set its store), runs <paramref name="frames"/> frames and prints one line.
     /// </summary>
-    public static void Measure(string label, string scene, Action build, int frames, string? screenshot = null, Action? prepare = null)
+    /// <param name="ready">When given, frames run unmeasured until it is true (at most a minute), so that what is
+    /// measured does not depend on how fast the opening went by.</param>
+    public static void Measure(string label, string scene, Action build, int frames, string? screenshot = null, Action? prepare = null, Func<bool>? ready = null)
     {
         GameWindow? window = Window();
         if (window is null)
@@ -46,6 +48,8 @@ static class BenchWindow
         prepare?.Invoke();
         Scenes.Register(scene, build);
         world.LoadScene(scene);
+        for (int i = 0; ready is not null && !ready() && i < 60; i++)
+            window.Run(world, new LaunchOptions { Scene = scene, Frames = 60 }, input, settings, bindings);
         TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         window.Run(world, new LaunchOptions { Scene = scene, Frames = frames, Screenshot = screenshot }, input, settings, bindings);
 

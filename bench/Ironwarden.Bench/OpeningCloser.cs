@@ -6,7 +6,8 @@ namespace Ironwarden.Bench;
 /// <summary>Presses the quest statement's OK once it shows, as a player would, so the hero's camera takes over; closes a pause a stray key opened.</summary>
 sealed class OpeningCloser : Component
 {
-    bool done;
+    /// <summary>The statement's OK was pressed: the hero's camera is on.</summary>
+    public bool done { get; private set; }
 
     public override void Update()
     {

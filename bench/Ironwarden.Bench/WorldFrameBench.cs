@@ -77,7 +77,7 @@ static class WorldFrameBench
             {
                 SettingsStore.SetInt("Quest", quest);
                 SettingsStore.SetInt("newTutorial", 1);
-            });
+            }, () => Component.FindObjectOfType<OpeningCloser>()?.done == true);
         }
     }
 }

@@ -7,15 +7,20 @@ namespace Ironwarden.Desktop.Rendering;
 sealed class GpuMeshes : IDisposable
 {
     readonly Mesh[] shapes = new Mesh[Enum.GetValues<MeshShape>().Length];
+    readonly Mesh[] coarseShapes = new Mesh[Enum.GetValues<MeshShape>().Length];
     readonly Dictionary<Heightfield, Mesh> terrains = new(ReferenceEqualityComparer.Instance);
 
     public GpuMeshes()
     {
         foreach (MeshShape shape in Enum.GetValues<MeshShape>())
-            if (shape != MeshShape.Heightfield) shapes[(int)shape] = Upload(MeshBuilder.Shape(shape));
+        {
+            if (shape == MeshShape.Heightfield) continue;
+            shapes[(int)shape] = Upload(MeshBuilder.Shape(shape));
+            coarseShapes[(int)shape] = Upload(MeshBuilder.Shape(shape, coarse: true));
+        }
     }
 
-    public Mesh Shape(MeshShape shape) => shapes[(int)shape];
+    public Mesh Shape(MeshShape shape, bool coarse = false) => (coarse ? coarseShapes : shapes)[(int)shape];
 
     public Mesh Terrain(Heightfield field)
     {
@@ -69,7 +74,11 @@ sealed class GpuMeshes : IDisposable
     public void Dispose()
     {
         foreach (MeshShape shape in Enum.GetValues<MeshShape>())
-            if (shape != MeshShape.Heightfield) Raylib.UnloadMesh(shapes[(int)shape]);
+        {
+            if (shape == MeshShape.Heightfield) continue;
+            Raylib.UnloadMesh(shapes[(int)shape]);
+            Raylib.UnloadMesh(coarseShapes[(int)shape]);
+        }
         foreach (Mesh m in terrains.Values) Raylib.UnloadMesh(m);
         terrains.Clear();
     }

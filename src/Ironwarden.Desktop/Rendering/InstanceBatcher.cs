@@ -38,7 +38,8 @@ sealed class InstanceBatcher
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
-                m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f);
+                m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
+                IsRound(r.shape) && Vector3.Distance(eye, world.Translation) > radius * CoarseDistance);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
             batch.Add(world, radius, color, m?.emissionColor ?? Engine.Color.black);
@@ -49,6 +50,14 @@ sealed class InstanceBatcher
         opaque.Sort(BySize);
         DropIdle();
     }
+
+    /// <summary>
+    /// Round shapes further away than this many times their radius (about 20 pixels across at 720 lines) are
+    /// drawn with fewer facets: a software renderer works through every vertex on one thread.
+    /// </summary>
+    const float CoarseDistance = 30f;
+
+    static bool IsRound(MeshShape shape) => shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus;
 
     static readonly Comparison<InstanceBatch> BySize = (a, b) => a.largest.CompareTo(b.largest);
 

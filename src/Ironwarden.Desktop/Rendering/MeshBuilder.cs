@@ -15,17 +15,22 @@ sealed class MeshBuilder
     readonly List<Vector2> uvs = new();
     readonly List<int> indices = new();
 
-    public static MeshData Shape(MeshShape shape) => shape switch
+    /// <param name="coarse">Fewer facets, for round shapes too far away for them to show.</param>
+    public static MeshData Shape(MeshShape shape, bool coarse = false)
     {
-        MeshShape.Box => new MeshBuilder().Box().Finish(),
-        MeshShape.Sphere => new MeshBuilder().Lathe(SpherePath(0.5f, 14), 24).Finish(),
-        MeshShape.Cylinder => new MeshBuilder().Lathe(CylinderPath(), 24).Finish(),
-        MeshShape.Capsule => new MeshBuilder().Lathe(CapsulePath(), 24).Finish(),
-        MeshShape.Cone => new MeshBuilder().Lathe(ConePath(), 24).Finish(),
-        MeshShape.Plane => new MeshBuilder().Plane().Finish(),
-        MeshShape.Torus => new MeshBuilder().Torus(0.4f, 0.1f, 32, 12).Finish(),
-        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A heightfield is built from its data"),
-    };
+        int slices = coarse ? 10 : 24;
+        return shape switch
+        {
+            MeshShape.Box => new MeshBuilder().Box().Finish(),
+            MeshShape.Sphere => new MeshBuilder().Lathe(SpherePath(0.5f, coarse ? 6 : 14), slices).Finish(),
+            MeshShape.Cylinder => new MeshBuilder().Lathe(CylinderPath(), slices).Finish(),
+            MeshShape.Capsule => new MeshBuilder().Lathe(CapsulePath(coarse ? 3 : 8), slices).Finish(),
+            MeshShape.Cone => new MeshBuilder().Lathe(ConePath(), slices).Finish(),
+            MeshShape.Plane => new MeshBuilder().Plane().Finish(),
+            MeshShape.Torus => coarse ? new MeshBuilder().Torus(0.4f, 0.1f, 12, 6).Finish() : new MeshBuilder().Torus(0.4f, 0.1f, 32, 12).Finish(),
+            _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A heightfield is built from its data"),
+        };
+    }
 
     public static MeshData Terrain(Heightfield field)
     {
@@ -153,10 +158,9 @@ sealed class MeshBuilder
         (0.5f, 0.5f, Vector2.UnitY), (0f, 0.5f, Vector2.UnitY),
     };
 
-    static List<(float, float, Vector2)> CapsulePath()
+    static List<(float, float, Vector2)> CapsulePath(int cap)
     {
         var path = new List<(float, float, Vector2)>();
-        const int cap = 8;
         for (int i = 0; i <= cap; i++)
         {
             float a = -MathF.PI / 2f + MathF.PI / 2f * i / cap;

@@ -139,7 +139,7 @@ sealed class SceneRenderer : IDisposable
     unsafe void DrawBatch(InstanceBatch batch, LitShader lit, RenderStats stats)
     {
         BatchKey key = batch.key;
-        Mesh mesh = key.terrain is { } field ? meshes.Terrain(field) : meshes.Shape(key.shape);
+        Mesh mesh = key.terrain is { } field ? meshes.Terrain(field) : meshes.Shape(key.shape, key.coarse);
         lit.SetTexture(textures.Get(key.texture));
         lit.SetTextureScale(key.textureScale);
         fixed (Matrix4x4* transforms = batch.Transforms)
