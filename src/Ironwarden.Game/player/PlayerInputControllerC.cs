@@ -80,6 +80,8 @@ public sealed class PlayerInputControllerC : Component
 
     /// <summary>The control that takes a bite of the food in reach.</summary>
     public KeyCode eatKey = KeyCode.G;
+    /// <summary>Held to dash: the power button (Left Shift, the pad's RB).</summary>
+    public string dashButton = "Fire3";
 
     StatusC? status;
     float recoveryWait;
@@ -153,6 +155,21 @@ public sealed class PlayerInputControllerC : Component
             else StartMeal();
         }
         if (Input.GetKeyDown(dodgeKey)) StartRoutine(DodgeRoll(RollFor(TouchControls.GetJoystickAxis("Move_Turn_Joystick1"))));
+        Dash(Input.GetButton(dashButton) && motor is not null && motor.moveDirection != Vector3.Zero && stamina > 0f);
+    }
+
+    /// <summary>While held on the move and stamina lasts: sprint speed, with the drain running; stamina refills after.</summary>
+    void Dash(bool wanted)
+    {
+        if (wanted == sprint) return;
+        sprint = wanted;
+        if (motor is not null) motor.speedFactor = wanted && motor.walkSpeed > 0f ? sprintSpeed / motor.walkSpeed : 1f;
+        if (wanted && !draining) StartRoutine(DashDrain());
+        else if (!wanted)
+        {
+            recover = true;
+            recoverStamina = 0f;
+        }
     }
 
     /// <summary>A meal of the food in reach: the eating clip, and the meal's end a second later.</summary>
@@ -268,6 +285,16 @@ public sealed class PlayerInputControllerC : Component
             SceneObject.Destroy(chosenFood);
         }
         GetComponent<NewHealthBarC>()?.increaseHealth(40);
+    }
+
+    // A dash taken up again before the drain saw it end keeps the one drain.
+    bool draining;
+
+    IEnumerator DashDrain()
+    {
+        draining = true;
+        yield return Dasher();
+        draining = false;
     }
 
     public IEnumerator Dasher()

@@ -153,6 +153,35 @@ public class PlayerActionTests
     }
 
     [Fact]
+    public void Holding_the_dash_on_the_move_runs_faster_and_drains_stamina_until_let_go_then_it_refills()
+    {
+        using WorldScene scene = WorldScene.Playing(0);
+        CharacterMotorC motor = scene.hero.GetComponent<CharacterMotorC>()!;
+        scene.controls.stamina = 50f;
+        scene.input.SetJoystick("Move_Turn_Joystick1", new Vector2(0f, 1f));
+        scene.Seconds(0.5f);
+        Vector3 before = scene.hero.transform.position;
+        scene.Seconds(0.5f);
+        float walked = Vector3.Distance(before, scene.hero.transform.position);
+
+        scene.input.Press(KeyCode.LeftShift);
+        scene.Seconds(0.5f);
+        before = scene.hero.transform.position;
+        scene.Seconds(0.5f);
+        float dashed = Vector3.Distance(before, scene.hero.transform.position);
+        Assert.True(scene.controls.sprint);
+        Assert.True(dashed > walked * 1.5f, $"dashed {dashed} m against {walked} m walked");
+        // A drain step every 0.04 s, rounded up to whole frames: 20 to 25 points a second.
+        Assert.InRange(scene.controls.stamina, 20f, 32f);
+
+        scene.input.Release(KeyCode.LeftShift);
+        scene.Frames(2);
+        Assert.False(scene.controls.sprint);
+        Assert.Equal(1f, motor.speedFactor);
+        Assert.True(scene.controls.recover);
+    }
+
+    [Fact]
     public void A_recovery_step_half_a_point_below_the_maximum_ends_exactly_at_it()
     {
         using WorldScene scene = WorldScene.Playing(0);

@@ -15,6 +15,8 @@ public sealed class CharacterMotorC : Component
 
     public string joystickName = "Move_Turn_Joystick1";
     public float walkSpeed = 7f;
+    /// <summary>Scales the walking speed: above 1 while the owner dashes.</summary>
+    public float speedFactor = 1f;
     public float turnSpeed = 720f;
     public float jumpSpeed = 7.5f;
     public float gravity = 20f;
@@ -69,7 +71,7 @@ public sealed class CharacterMotorC : Component
             jumpPressedAt = float.NegativeInfinity;
         }
         verticalSpeed = MathF.Max(verticalSpeed - gravity * dt, -maxFallSpeed);
-        Vector3 walk = moveDirection * walkSpeed;
+        Vector3 walk = moveDirection * walkSpeed * speedFactor;
         controller.Move(new Vector3(walk.X, verticalSpeed, walk.Z) * dt);
         if (controller.isGrounded && verticalSpeed < 0f) verticalSpeed = -1f;
         if (walk.LengthSquared() > 0.0001f)
