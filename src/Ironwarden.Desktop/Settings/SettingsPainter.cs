@@ -43,7 +43,7 @@ sealed class SettingsPainter
         SettingsRow row = screen.Rows[i];
         Engine.Rect r = screen.RowRect(i, s);
         Engine.Rect c = screen.ControlRect(i, s);
-        bool hover = c.Contains(s.mousePosition);
+        bool hover = c.Contains(s.mousePosition) || screen.focused == i;
         float size = screen.tab == 0 ? 19f * k : 15f * k;
         if (row.kind == SettingsRowKind.Button)
         {
@@ -51,7 +51,8 @@ sealed class SettingsPainter
             Centred(row.value(), c, size, true, Palette.Text);
             return;
         }
-        if (i % 2 == 0) draw.RoundedRectangle(r, 6f * k, new Raylib_cs.Color(255, 255, 255, 10));
+        if (screen.focused == i) draw.RoundedRectangle(r, 6f * k, new Raylib_cs.Color(240, 170, 60, 40));
+        else if (i % 2 == 0) draw.RoundedRectangle(r, 6f * k, new Raylib_cs.Color(255, 255, 255, 10));
         Text(row.label, new Vector2(r.x + 12f * k, r.y + (r.height - size) * 0.5f), size, false, Palette.Text);
         switch (row.kind)
         {

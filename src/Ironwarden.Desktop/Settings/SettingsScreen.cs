@@ -39,6 +39,9 @@ sealed class SettingsScreen
     /// <summary>0 the general page, 1 the key bindings.</summary>
     public int tab { get; private set; }
 
+    /// <summary>The row the keyboard or pad is on (arrows or d-pad move it), or -1 before either is used.</summary>
+    public int focused { get; private set; } = -1;
+
     /// <summary>The binding row waiting for an input, or -1.</summary>
     public int capturing { get; private set; } = -1;
 
@@ -49,6 +52,7 @@ sealed class SettingsScreen
         isOpen = true;
         capturing = -1;
         activeSlider = -1;
+        focused = -1;
     }
 
     public void Close()
@@ -68,11 +72,12 @@ sealed class SettingsScreen
             Capture(now, before, pointer);
             return;
         }
-        if (Pressed(now, before, KeyCode.Escape))
+        if (Pressed(now, before, KeyCode.Escape) || PadPressed(now, before, PadButton.B))
         {
             Close();
             return;
         }
+        Navigate(now, before);
         if (!now.mouse[0]) activeSlider = -1;
         else if (activeSlider >= 0) Slide(activeSlider, pointer.X, now);
         if (!click) return;
@@ -106,6 +111,52 @@ sealed class SettingsScreen
             return;
         }
     }
+
+    /// <summary>Arrows or d-pad move between rows and change the value, Return or A acts, Tab or a shoulder button turns the page.</summary>
+    void Navigate(KeyboardMouseState now, KeyboardMouseState before)
+    {
+        if (Pressed(now, before, KeyCode.Tab) || PadPressed(now, before, PadButton.LB) || PadPressed(now, before, PadButton.RB))
+        {
+            tab = 1 - tab;
+            focused = 0;
+            return;
+        }
+        int move = (Pressed(now, before, KeyCode.DownArrow) || PadPressed(now, before, PadButton.DPadDown) ? 1 : 0)
+            - (Pressed(now, before, KeyCode.UpArrow) || PadPressed(now, before, PadButton.DPadUp) ? 1 : 0);
+        if (move != 0)
+        {
+            focused = focused < 0 ? 0 : Math.Clamp(focused + move, 0, Rows.Count - 1);
+            return;
+        }
+        if (focused < 0 || focused >= Rows.Count) return;
+        SettingsRow row = Rows[focused];
+        int side = (Pressed(now, before, KeyCode.RightArrow) || PadPressed(now, before, PadButton.DPadRight) ? 1 : 0)
+            - (Pressed(now, before, KeyCode.LeftArrow) || PadPressed(now, before, PadButton.DPadLeft) ? 1 : 0);
+        bool act = Pressed(now, before, KeyCode.Return) || PadPressed(now, before, PadButton.A);
+        switch (row.kind)
+        {
+            case SettingsRowKind.Cycle when side != 0 || act:
+                row.step!(side == 0 ? 1 : side);
+                changed();
+                break;
+            case SettingsRowKind.Toggle when side != 0 || act:
+            case SettingsRowKind.Button when act:
+                row.step!(1);
+                changed();
+                break;
+            case SettingsRowKind.Slider when side != 0:
+                int value = Math.Clamp(row.read!() + side * Math.Max(1, (row.max - row.min) / 20), row.min, row.max);
+                row.write!(value);
+                changed();
+                break;
+            case SettingsRowKind.Binding when act:
+                capturing = focused;
+                break;
+        }
+    }
+
+    static bool PadPressed(KeyboardMouseState now, KeyboardMouseState before, PadButton button) =>
+        now.gamepad && now.pad[(int)button] && !before.pad[(int)button];
 
     void Capture(KeyboardMouseState now, KeyboardMouseState before, Vector2 pointer)
     {

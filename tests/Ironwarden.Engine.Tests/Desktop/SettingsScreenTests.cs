@@ -97,4 +97,33 @@ public class SettingsScreenTests
         Assert.True(s.settings.invertY);
         Assert.Equal(3, s.changes);
     }
+
+    [Fact]
+    public void The_keyboard_alone_moves_between_rows_changes_values_and_rebinds()
+    {
+        var s = new Screen();
+        s.Key(KeyCode.DownArrow);
+        Assert.Equal(0, s.screen.focused);
+        s.Key(KeyCode.DownArrow);
+        s.Key(KeyCode.Return);
+        Assert.True(s.settings.fullscreen);
+
+        // Down to the music volume; right raises it by a twentieth of its range.
+        for (int i = 0; i < 3; i++) s.Key(KeyCode.DownArrow);
+        int music = s.settings.musicVolume;
+        s.Key(KeyCode.RightArrow);
+        Assert.Equal(Math.Min(100, music + 5), s.settings.musicVolume);
+        s.Key(KeyCode.LeftArrow);
+        s.Key(KeyCode.LeftArrow);
+        Assert.Equal(Math.Min(100, music + 5) - 10, s.settings.musicVolume);
+
+        s.Key(KeyCode.Tab);
+        Assert.Equal((1, 0), (s.screen.tab, s.screen.focused));
+        s.Key(KeyCode.Return);
+        Assert.Equal(0, s.screen.capturing);
+        s.Key(KeyCode.T);
+        Assert.Equal(InputBinding.Key(KeyCode.T), s.bindings.For(0)[0]);
+        Assert.Equal(-1, s.screen.capturing);
+        Assert.True(s.screen.isOpen);
+    }
 }
