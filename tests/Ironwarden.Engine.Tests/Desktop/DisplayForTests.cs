@@ -5,7 +5,7 @@ namespace Ironwarden.Engine.Tests.Desktop;
 
 /// <summary>
 /// The X display window tests run on: the one the session has, else an Xvfb of our own when DISPLAY is
-/// unset and Xvfb is installed (as on CI), stopped when the tests are done. Why none could be had is in
+/// unset and Xvfb is installed (as on CI), stopped when the window tests are done. Why none could be had is in
 /// <see cref="SkipReason"/>.
 /// </summary>
 public sealed class DisplayForTests : IDisposable

@@ -12,7 +12,8 @@ namespace Ironwarden.Engine.Tests.Desktop;
 /// the pause button clicked with the mouse (through xdotool, as a player's click reaches the window). One class,
 /// so that its tests, which share the one window library, never run at the same time.
 /// </summary>
-public sealed class ScreenWindowTests : IClassFixture<DisplayForTests>
+[Collection(DisplayCollection.Name)]
+public sealed class ScreenWindowTests
 {
     readonly DisplayForTests display;
     readonly ITestOutputHelper output;
@@ -39,7 +40,7 @@ public sealed class ScreenWindowTests : IClassFixture<DisplayForTests>
     static QuestManager Qm() => Component.FindObjectOfType<QuestManager>()!;
 
     [WindowFact]
-    public void The_HUD_screens_are_drawn_and_saved()
+    public void The_HUD_and_menu_screens_are_drawn_and_saved()
     {
         display.Start();
         using var folder = new TempFolder();
@@ -107,24 +108,22 @@ public sealed class ScreenWindowTests : IClassFixture<DisplayForTests>
         world.LoadScene(CrazyLevelScene.Name);
         window.Seconds(world, 4.5f);
         Shot("controls-tutorial.png");
+        Assert.Empty(world.log.Exceptions);
+
+        // One window for both: the window library does not take many openings in one process well.
+        SaveMenuScreens(window, dir, saved);
 
         foreach (string s in saved) output.WriteLine(s);
         Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));
-        Assert.Empty(world.log.Exceptions);
     }
 
-    [WindowFact]
-    public void The_menu_screens_are_drawn_and_saved()
+    /// <summary>The menus' screens, in a world of their own, drawn in the same window.</summary>
+    static void SaveMenuScreens(ShotWindow window, string dir, List<string> saved)
     {
-        display.Start();
-        using var folder = new TempFolder();
-        string dir = Environment.GetEnvironmentVariable("IRONWARDEN_SCREENSHOTS") ?? folder.File("shots");
-        using var window = new ShotWindow(display.display, 1280, 720);
         using var world = new World(new WorldOptions { Seed = 1 });
         world.MakeCurrent();
         new BindingTable().ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
-        var saved = new List<string>();
         void Shot(string name) => saved.Add(window.Save(world, Path.Combine(dir, name)));
         void Press(string root, string path)
         {
@@ -164,8 +163,6 @@ public sealed class ScreenWindowTests : IClassFixture<DisplayForTests>
         window.Seconds(world, 1f);
         Shot("wardrobe-unlock.png");
 
-        foreach (string s in saved) output.WriteLine(s);
-        Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));
         Assert.Empty(world.log.Exceptions);
     }
 

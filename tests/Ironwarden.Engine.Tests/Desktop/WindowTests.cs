@@ -3,7 +3,8 @@ using Xunit.Abstractions;
 
 namespace Ironwarden.Engine.Tests.Desktop;
 
-public sealed class WindowTests : IClassFixture<DisplayForTests>
+[Collection(DisplayCollection.Name)]
+public sealed class WindowTests
 {
     readonly DisplayForTests display;
     readonly ITestOutputHelper output;
