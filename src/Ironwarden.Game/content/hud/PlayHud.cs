@@ -47,9 +47,10 @@ static partial class PlayHud
         Countdown(root, qm);
         canvasScript.notifier = Notifier(root);
         canvasScript.infoButton = Button(root, "Info", "i", UIAnchor.TopRight, new Vector2(-92f, -16f), new Vector2(64f, 64f), qm.OpenInfoPanel, fontSize: HudStyle.Title);
-        KeyCode eat = canvasScript.player?.GetComponent<PlayerInputControllerC>()?.eatKey ?? KeyCode.G;
+        PlayerInputControllerC? player = canvasScript.player?.GetComponent<PlayerInputControllerC>();
+        KeyCode eat = player?.eatKey ?? KeyCode.G;
         EatPrompt(root, qm, canvasScript, eat);
-        ControlsCard(root, eat);
+        ControlsCard(root, eat, player?.dodgeKey ?? KeyCode.R);
         canvasScript.dialogs = WalkThroughMessages.Select(m => WithKeys(m, eat)).ToArray();
         return Button(root, "Pause", "II", UIAnchor.TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), qm.PauseMenu, fontSize: HudStyle.Title);
     }
@@ -169,12 +170,12 @@ static partial class PlayHud
     }
 
     /// <summary>The desktop controls at a glance, until the player confirms them once.</summary>
-    static void ControlsCard(SceneObject root, KeyCode eat)
+    static void ControlsCard(SceneObject root, KeyCode eat, KeyCode roll)
     {
         Image card = Card(root, "ControlsCard", UIAnchor.Bottom, new Vector2(0f, 16f), new Vector2(600f, 96f));
-        string keys = "W A S D move    {Jump} jump    {Fire1} attack\n{Special} power    {Eat} eat    {Cancel} pause    + / - zoom the minimap";
+        string keys = "W A S D move    {Jump} jump    {Fire1} attack\n{Fire3} dash    {Roll} roll    {Special} power    {Eat} eat\n{Cancel} pause    + / - zoom the minimap";
         KeyLabel(Label(card.gameObject, "Keys", "", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.Left, new Vector2(18f, 0f), new Vector2(440f, 76f)),
-            keys.Replace("{Eat}", KeyNames.Short(eat)));
+            keys.Replace("{Eat}", KeyNames.Short(eat)).Replace("{Roll}", KeyNames.Short(roll)));
         tutorialPan pan = card.gameObject.AddComponent<tutorialPan>();
         Button(card.gameObject, "GotIt", "GOT IT", UIAnchor.Right, new Vector2(-16f, 0f), new Vector2(120f, 56f), pan.tutorial, primary: true, fontSize: HudStyle.Label);
     }
