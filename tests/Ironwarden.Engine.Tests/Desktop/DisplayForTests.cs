@@ -33,8 +33,9 @@ public sealed class DisplayForTests : IDisposable
     {
         if (display is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         if (xvfb.Value is not { } path) return;
-        // Xvfb picks a free display itself and writes its number once it takes connections.
-        server = Process.Start(new ProcessStartInfo(path, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number once it takes connections. Without -noreset
+        // it starts over when its last client leaves, and a window opened in that moment finds no display.
+        server = Process.Start(new ProcessStartInfo(path, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
