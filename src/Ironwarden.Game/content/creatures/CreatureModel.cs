@@ -38,7 +38,7 @@ public static class CreatureModel
     static void FourLegged(CreatureKind k, Transform model, CreaturePose pose)
     {
         float L = k.bodyLength, H = k.bodyHeight, W = k.bodyWidth;
-        Transform body = Pivot("Body", model, new Vector3(0f, k.legLength + H * 0.45f, 0f));
+        Transform body = WorldKit.Joint("Body", model, new Vector3(0f, k.legLength + H * 0.45f, 0f));
         pose.body = body;
         Part(body, "Torso", MeshShape.Sphere, Vector3.Zero, new Vector3(W, H, L), k.coat);
         Part(body, "Belly", MeshShape.Sphere, new Vector3(0f, -H * 0.18f, 0f), new Vector3(W * 0.86f, H * 0.7f, L * 0.82f), k.belly);
@@ -58,7 +58,7 @@ public static class CreatureModel
                 Part(body, "Scute", MeshShape.Box, new Vector3(0f, H * 0.46f, (i - 2.5f) * L * 0.14f), new Vector3(W * 0.5f, H * 0.12f, L * 0.08f), k.dark);
         }
 
-        Transform neck = Pivot("Neck", body, new Vector3(0f, H * 0.25f, L * 0.42f));
+        Transform neck = WorldKit.Joint("Neck", body, new Vector3(0f, H * 0.25f, L * 0.42f));
         pose.neck = neck;
         float hs = k.headSize;
         Vector3 headAt = new(0f, hs * 0.25f, hs * 0.45f);
@@ -87,11 +87,11 @@ public static class CreatureModel
             }
         }
 
-        Transform tail = Pivot("Tail", body, new Vector3(0f, H * 0.15f, -L * 0.46f));
+        Transform tail = WorldKit.Joint("Tail", body, new Vector3(0f, H * 0.15f, -L * 0.46f));
         pose.tail = tail;
         // Hangs back and down; a croc's tail lies long behind it.
         float droop = k.scutes ? -95f : -135f;
-        Transform tailBone = Pivot("TailBone", tail, Vector3.Zero);
+        Transform tailBone = WorldKit.Joint("TailBone", tail, Vector3.Zero);
         tailBone.localRotation = Quat.Euler(droop, 0f, 0f);
         Part(tailBone, "TailMesh", MeshShape.Capsule, new Vector3(0f, k.tailLength * 0.5f, 0f),
             k.scutes ? new Vector3(W * 0.5f, k.tailLength * 0.5f, H * 0.5f) : new Vector3(k.legThickness * 0.9f, k.tailLength * 0.5f, k.legThickness * 0.9f), k.coat);
@@ -101,7 +101,7 @@ public static class CreatureModel
         {
             float x = (i % 2 == 0 ? -1f : 1f) * W * 0.3f;
             float z = (i < 2 ? 1f : -1f) * L * 0.3f;
-            Transform hip = Pivot(i < 2 ? "FrontLeg" : "BackLeg", model, new Vector3(x, k.legLength, z));
+            Transform hip = WorldKit.Joint(i < 2 ? "FrontLeg" : "BackLeg", model, new Vector3(x, k.legLength, z));
             Part(hip, "Leg", MeshShape.Cylinder, new Vector3(0f, -k.legLength * 0.5f, 0f), new Vector3(k.legThickness, k.legLength, k.legThickness), k.coat);
             Part(hip, "Paw", MeshShape.Box, new Vector3(0f, -k.legLength + MathF.Min(k.legThickness * 0.25f, 0.04f), k.legThickness * 0.2f),
                 new Vector3(k.legThickness * 1.05f, MathF.Min(k.legThickness * 0.5f, 0.08f), k.legThickness * 1.3f), k.dark);
@@ -146,7 +146,7 @@ public static class CreatureModel
     static void TwoLegged(CreatureKind k, Transform model, CreaturePose pose)
     {
         const float hip = 0.92f;
-        Transform body = Pivot("Body", model, new Vector3(0f, hip, 0f));
+        Transform body = WorldKit.Joint("Body", model, new Vector3(0f, hip, 0f));
         pose.body = body;
         Part(body, "Hips", MeshShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 0.18f, 0.24f), k.dark);
         Part(body, "Torso", MeshShape.Box, new Vector3(0f, 0.4f, 0f), new Vector3(0.5f, 0.58f, 0.28f), k.coat);
@@ -159,7 +159,7 @@ public static class CreatureModel
         {
             Part(body, "Hood", MeshShape.Sphere, new Vector3(0f, 0.66f, -0.1f), new Vector3(0.36f, 0.2f, 0.2f), k.coat);
         }
-        Transform neck = Pivot("Neck", body, new Vector3(0f, 0.72f, 0f));
+        Transform neck = WorldKit.Joint("Neck", body, new Vector3(0f, 0.72f, 0f));
         pose.neck = neck;
         Part(neck, "Head", MeshShape.Sphere, new Vector3(0f, 0.14f, 0f), new Vector3(0.26f, 0.3f, 0.27f), Skin);
         Eyes(neck, new Vector3(0f, 0.17f, 0.11f), 0.1f, 0.05f, EyeWhite);
@@ -172,7 +172,7 @@ public static class CreatureModel
         var arms = new List<Transform>();
         for (int side = -1; side <= 1; side += 2)
         {
-            Transform shoulder = Pivot(side < 0 ? "LeftArm" : "RightArm", body, new Vector3(side * 0.32f, 0.64f, 0f));
+            Transform shoulder = WorldKit.Joint(side < 0 ? "LeftArm" : "RightArm", body, new Vector3(side * 0.32f, 0.64f, 0f));
             Part(shoulder, "Arm", MeshShape.Capsule, new Vector3(0f, -0.28f, 0f), new Vector3(0.13f, 0.28f, 0.13f), k.coat);
             Part(shoulder, "Hand", MeshShape.Sphere, new Vector3(0f, -0.6f, 0f), new Vector3(0.11f, 0.11f, 0.11f), Skin);
             if (side > 0 && k.handItem != CreatureKind.HandItem.None)
@@ -188,7 +188,7 @@ public static class CreatureModel
         var legs = new List<Transform>();
         for (int side = -1; side <= 1; side += 2)
         {
-            Transform leg = Pivot(side < 0 ? "LeftLeg" : "RightLeg", model, new Vector3(side * 0.12f, hip, 0f));
+            Transform leg = WorldKit.Joint(side < 0 ? "LeftLeg" : "RightLeg", model, new Vector3(side * 0.12f, hip, 0f));
             Part(leg, "Leg", MeshShape.Capsule, new Vector3(0f, -0.44f, 0f), new Vector3(0.16f, 0.44f, 0.16f), k.stripes ? k.dark : k.belly);
             Part(leg, "Shoe", MeshShape.Box, new Vector3(0f, -0.87f, 0.05f), new Vector3(0.15f, 0.1f, 0.28f), k.dark);
             legs.Add(leg);
@@ -199,20 +199,20 @@ public static class CreatureModel
     static void Bird(CreatureKind k, Transform model, CreaturePose pose)
     {
         float L = k.bodyLength, H = k.bodyHeight, W = k.bodyWidth;
-        Transform body = Pivot("Body", model, new Vector3(0f, k.legLength + H * 0.45f, 0f));
+        Transform body = WorldKit.Joint("Body", model, new Vector3(0f, k.legLength + H * 0.45f, 0f));
         pose.body = body;
         Part(body, "Torso", MeshShape.Sphere, Vector3.Zero, new Vector3(W, H, L), k.coat);
         Part(body, "Tail", MeshShape.Cone, new Vector3(0f, H * 0.3f, -L * 0.5f), new Vector3(W * 0.5f, H * 0.6f, W * 0.3f), k.coat, Quat.Euler(-40f, 0f, 0f));
         var wings = new List<Transform>();
         for (int side = -1; side <= 1; side += 2)
         {
-            Transform wing = Pivot(side < 0 ? "LeftWing" : "RightWing", body, new Vector3(side * W * 0.45f, H * 0.15f, 0f));
+            Transform wing = WorldKit.Joint(side < 0 ? "LeftWing" : "RightWing", body, new Vector3(side * W * 0.45f, H * 0.15f, 0f));
             Part(wing, "Wing", MeshShape.Sphere, new Vector3(side * W * 0.05f, -H * 0.1f, -L * 0.05f), new Vector3(W * 0.18f, H * 0.6f, L * 0.75f), k.belly);
             wings.Add(wing);
         }
         pose.wings = wings.ToArray();
 
-        Transform neck = Pivot("Neck", body, new Vector3(0f, H * 0.35f, L * 0.35f));
+        Transform neck = WorldKit.Joint("Neck", body, new Vector3(0f, H * 0.35f, L * 0.35f));
         pose.neck = neck;
         float hs = k.headSize;
         bool duck = k.flatBeak;
@@ -229,7 +229,7 @@ public static class CreatureModel
         var legs = new List<Transform>();
         for (int side = -1; side <= 1; side += 2)
         {
-            Transform leg = Pivot(side < 0 ? "LeftLeg" : "RightLeg", model, new Vector3(side * W * 0.22f, k.legLength + H * 0.1f, 0f));
+            Transform leg = WorldKit.Joint(side < 0 ? "LeftLeg" : "RightLeg", model, new Vector3(side * W * 0.22f, k.legLength + H * 0.1f, 0f));
             float reach = k.legLength + H * 0.1f;
             Part(leg, "Leg", MeshShape.Cylinder, new Vector3(0f, -reach * 0.5f, 0f), new Vector3(0.025f, reach, 0.025f), k.dark);
             Part(leg, "Foot", MeshShape.Box, new Vector3(0f, -reach + 0.01f, 0.03f), new Vector3(0.07f, 0.02f, 0.09f), k.dark);
@@ -238,21 +238,6 @@ public static class CreatureModel
         pose.legs = legs.ToArray();
     }
 
-    static Transform Pivot(string name, Transform parent, Vector3 at)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.transform.localPosition = at;
-        return obj.transform;
-    }
-
-    static void Part(Transform parent, string name, MeshShape shape, Vector3 at, Vector3 size, Color color, Quaternion? rotation = null)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.transform.localPosition = at;
-        obj.transform.localScale = size;
-        if (rotation is { } r) obj.transform.localRotation = r;
-        MeshRenderer mesh = obj.AddComponent<MeshRenderer>();
-        mesh.shape = shape;
-        mesh.sharedMaterial = CreatureMaterials.For(color);
-    }
+    static void Part(Transform parent, string name, MeshShape shape, Vector3 at, Vector3 size, Color color, Quaternion? rotation = null) =>
+        WorldKit.Part(name, parent, shape, at, size, CreatureMaterials.For(color), rotation);
 }

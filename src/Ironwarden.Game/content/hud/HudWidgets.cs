@@ -40,14 +40,7 @@ static class HudWidgets
     public static Text Label(SceneObject parent, string name, string text, int size, TextAnchor align,
         UIAnchor anchor, Vector2 offset, Vector2 box, Color? color = null, bool bold = false)
     {
-        Text label = Node(parent, name, anchor, offset, box).AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.alignment = align;
-        label.color = color ?? HudStyle.Ink;
-        label.bold = bold;
-        label.outline = true;
-        return label;
+        return Styled(Node(parent, name, anchor, offset, box).AddComponent<Text>(), text, size, align, color, bold);
     }
 
     /// <summary>A text that fills its parent, less a margin.</summary>
@@ -55,7 +48,12 @@ static class HudWidgets
     {
         var obj = new SceneObject(name, parent.transform) { layer = Layers.NameToLayer("UI") };
         obj.AddComponent<UIRect>().Stretch(new Vector2(margin, margin), new Vector2(margin, margin));
-        Text label = obj.AddComponent<Text>();
+        return Styled(obj.AddComponent<Text>(), text, size, align, color, bold);
+    }
+
+    /// <summary>The HUD's text look: outlined, ink unless told otherwise.</summary>
+    static Text Styled(Text label, string text, int size, TextAnchor align, Color? color, bool bold)
+    {
         label.text = text;
         label.fontSize = size;
         label.alignment = align;

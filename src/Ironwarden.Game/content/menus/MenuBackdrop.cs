@@ -78,14 +78,6 @@ static class MenuBackdrop
         return hero;
     }
 
-    static SceneObject Box(SceneObject parent, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var obj = new SceneObject(name, parent.transform);
-        obj.transform.localPosition = position;
-        obj.transform.localScale = scale;
-        MeshRenderer r = obj.AddComponent<MeshRenderer>();
-        r.shape = shape;
-        r.material = new Material(color);
-        return obj;
-    }
+    static SceneObject Box(SceneObject parent, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color) =>
+        WorldKit.Part(name, parent.transform, shape, position, scale, new Material(color));
 }

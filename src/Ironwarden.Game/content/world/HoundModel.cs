@@ -16,7 +16,7 @@ static class HoundModel
         var parts = new HoundParts();
         Transform root = model.transform;
         Material dark = m.Plain("fur dark", Palette.FurDark);
-        parts.body = Joint("Body", root, new Vector3(0f, 1.0f, 0f) * scale);
+        parts.body = WorldKit.Joint("Body", root, new Vector3(0f, 1.0f, 0f) * scale);
         WorldKit.Part("Torso", parts.body, MeshShape.Capsule, Vector3.Zero, new Vector3(0.62f, 0.78f, 0.62f) * scale, fur, Quat.Euler(90f, 0f, 0f));
         WorldKit.Part("Chest", parts.body, MeshShape.Sphere, new Vector3(0f, 0.02f, 0.5f) * scale, new Vector3(0.66f, 0.68f, 0.6f) * scale, fur);
         WorldKit.Part("Belly", parts.body, MeshShape.Box, new Vector3(0f, -0.18f, 0f) * scale, new Vector3(0.4f, 0.2f, 0.9f) * scale, dark);
@@ -24,11 +24,11 @@ static class HoundModel
         float[] zs = { 0.5f, 0.5f, -0.5f, -0.5f };
         for (int i = 0; i < 4; i++)
         {
-            parts.legs[i] = Joint(i < 2 ? "Front Leg" : "Hind Leg", parts.body, new Vector3(xs[i], -0.15f, zs[i]) * scale);
+            parts.legs[i] = WorldKit.Joint(i < 2 ? "Front Leg" : "Hind Leg", parts.body, new Vector3(xs[i], -0.15f, zs[i]) * scale);
             WorldKit.Part("Leg", parts.legs[i], MeshShape.Capsule, new Vector3(0f, -0.38f, 0f) * scale, new Vector3(0.18f, 0.4f, 0.18f) * scale, fur);
             WorldKit.Part("Paw", parts.legs[i], MeshShape.Box, new Vector3(0f, -0.8f, 0.05f) * scale, new Vector3(0.2f, 0.1f, 0.28f) * scale, dark);
         }
-        parts.head = Joint("Head", parts.body, new Vector3(0f, 0.42f, 0.78f) * scale);
+        parts.head = WorldKit.Joint("Head", parts.body, new Vector3(0f, 0.42f, 0.78f) * scale);
         WorldKit.Part("Skull", parts.head, MeshShape.Box, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.46f) * scale, fur);
         WorldKit.Part("Snout", parts.head, MeshShape.Box, new Vector3(0f, -0.07f, 0.33f) * scale, new Vector3(0.24f, 0.2f, 0.32f) * scale, fur);
         WorldKit.Part("Nose", parts.head, MeshShape.Sphere, new Vector3(0f, -0.01f, 0.5f) * scale, new Vector3(0.1f, 0.08f, 0.08f) * scale, dark);
@@ -37,7 +37,7 @@ static class HoundModel
         Material eye = m.Plain("eye", Palette.Amber);
         WorldKit.Part("Eye", parts.head, MeshShape.Sphere, new Vector3(-0.12f, 0.06f, 0.23f) * scale, new Vector3(0.07f, 0.07f, 0.04f) * scale, eye);
         WorldKit.Part("Eye", parts.head, MeshShape.Sphere, new Vector3(0.12f, 0.06f, 0.23f) * scale, new Vector3(0.07f, 0.07f, 0.04f) * scale, eye);
-        parts.tail = Joint("Tail", parts.body, new Vector3(0f, 0.15f, -0.8f) * scale);
+        parts.tail = WorldKit.Joint("Tail", parts.body, new Vector3(0f, 0.15f, -0.8f) * scale);
         WorldKit.Part("Tail", parts.tail, MeshShape.Capsule, new Vector3(0f, 0.1f, -0.25f) * scale, new Vector3(0.12f, 0.3f, 0.12f) * scale, fur, Quat.Euler(-60f, 0f, 0f));
         if (armoured) Wardrobe(parts, m);
         return parts;
@@ -111,12 +111,5 @@ static class HoundModel
             }
             parts.weapons.Add(weapon);
         }
-    }
-
-    static Transform Joint(string name, Transform parent, Vector3 local)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.transform.localPosition = local;
-        return obj.transform;
     }
 }

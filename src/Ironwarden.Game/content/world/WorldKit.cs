@@ -14,6 +14,14 @@ static class WorldKit
         return obj;
     }
 
+    /// <summary>An empty joint in its parent's frame, for the pose code to turn a limb about.</summary>
+    public static Transform Joint(string name, Transform parent, Vector3 local)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.transform.localPosition = local;
+        return obj.transform;
+    }
+
     /// <summary>A shape placed in its parent's frame: a piece of a model.</summary>
     public static SceneObject Part(string name, Transform? parent, MeshShape shape, Vector3 local, Vector3 size, Material material, Quaternion? rotation = null)
     {
