@@ -17,6 +17,7 @@ public sealed class Spline : Component
     // Arc-length table: the curve parameter (segment index plus fraction) and the distance run at each sample.
     readonly List<float> sampleU = new();
     readonly List<float> sampleDistance = new();
+    readonly List<Vector3> samplePosition = new();
 
     /// <summary>True once the nodes have been read; nothing can be asked of the route before that.</summary>
     public bool IsInitialized { get; private set; }
@@ -32,6 +33,7 @@ public sealed class Spline : Component
         for (int i = 0; i < transform.childCount; i++) nodes.Add(transform.GetChild(i));
         sampleU.Clear();
         sampleDistance.Clear();
+        samplePosition.Clear();
         IsInitialized = nodes.Count >= 2;
         if (!IsInitialized) return;
         Vector3 last = Evaluate(0f);
@@ -45,6 +47,7 @@ public sealed class Spline : Component
             last = p;
             sampleU.Add(u);
             sampleDistance.Add(run);
+            samplePosition.Add(p);
         }
     }
 
@@ -71,7 +74,7 @@ public sealed class Spline : Component
         float bestDistance = float.MaxValue;
         for (int i = 0; i < sampleU.Count; i++)
         {
-            float d = Vector3.DistanceSquared(Evaluate(sampleU[i]), point);
+            float d = Vector3.DistanceSquared(samplePosition[i], point);
             if (d < bestDistance) (best, bestDistance) = (i, d);
         }
         return sampleDistance[best] / Length;
