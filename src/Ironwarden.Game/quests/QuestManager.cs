@@ -472,6 +472,7 @@ public sealed class QuestManager : Component
 
     void showSuccessBox()
     {
+        storeWin();
         hideGUI();
         if (questId is 2 or 10)
         {
@@ -513,13 +514,30 @@ public sealed class QuestManager : Component
             SetText(widget, "");
         }
         pivotPoint = FirstWidgetPivot;
-        clProgress?.updateLevel("Quest", questId);
+        storeWin();
         questId++;
-        SettingsStore.SetInt("Quest", questId);
-        SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
         if (questProgress is not null) questProgress.goToArea = true;
         UnlockObjects();
         Scenes.Load("InAppPurchase");
+    }
+
+    bool winStored;
+
+    /// <summary>
+    /// What the success panel announces (the next quest, the coins, the unlock) is kept, as one step,
+    /// the moment the panel shows, whichever button the player then takes.
+    /// </summary>
+    void storeWin()
+    {
+        if (winStored) return;
+        winStored = true;
+        SettingsStore.Batch(() =>
+        {
+            clProgress?.updateLevel("Quest", questId);
+            SettingsStore.SetInt("Quest", questId + 1);
+            SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
+            if (unlocks.TryGetValue(questId + 1, out var unlock)) SettingsStore.SetInt(unlock.key, unlock.value);
+        });
     }
 
     /// <summary>Stores the gadget family unlocked at the current quest number and announces it.</summary>
@@ -579,7 +597,8 @@ public sealed class QuestManager : Component
     {
         banner?.HideBanner();
         if (ChangeGadgetsUnlock.instance.Exists()) SceneObject.Destroy(ChangeGadgetsUnlock.instance!.MainCanvas);
-        SettingsStore.SetInt("Quest", questId);
+        // After a stored win, home keeps it.
+        SettingsStore.SetInt("Quest", winStored ? questId + 1 : questId);
         SceneObject.Destroy(player);
         Scenes.Load("MainMenu");
     }
@@ -608,7 +627,7 @@ public sealed class QuestManager : Component
     public void skipVideoWatched()
     {
         skipPopUp?.SetActive(false);
-        clProgress?.updateLevel("Quest", questId);
+        SettingsStore.Batch(() => clProgress?.updateLevel("Quest", questId));
         Time.timeScale = 1f;
         gameplay.skipCounter = 0;
         Scenes.Load("CrazyLevelScene");
