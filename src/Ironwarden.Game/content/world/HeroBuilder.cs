@@ -89,21 +89,27 @@ static class HeroBuilder
         return hero;
     }
 
-    /// <summary>The rig follows the hero; the look pivot turns within its limits; the camera sits behind and above.</summary>
-    static SceneObject CameraRig(SceneObject hero)
+    /// <summary>
+    /// The rig orbits the hero under the mouse; the aiming pivot inside it stays still until a power gives it
+    /// its target; the camera looks at the hero's head from behind.
+    /// </summary>
+    public static SceneObject CameraRig(SceneObject hero)
     {
         var rig = new SceneObject("HeroCameras");
         rig.transform.SetPositionAndRotation(hero.transform.position + new Vector3(0f, 1.7f, 0f), hero.transform.rotation);
-        rig.AddComponent<HeroCameraRig>().hero = hero.transform;
         var pivot = new SceneObject("CameraPivot", rig.transform);
-        pivot.AddComponent<TPSCameraC>().target = hero.transform;
+        pivot.AddComponent<TPSCameraC>();
         var eye = new SceneObject("HeroCamera", pivot.transform) { tag = "MainCamera" };
-        eye.transform.localPosition = new Vector3(0f, 1.6f, -7f);
-        eye.transform.localRotation = Quat.Euler(12f, 0f, 0f);
+        eye.transform.localPosition = new Vector3(0f, 0f, -6.5f);
         Camera camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         camera.farClipPlane = 700f;
+        // Nearer than the collision sphere's radius, so that the corners of the view stay out of a wall too.
+        camera.nearClipPlane = 0.15f;
         eye.AddComponent<AudioListener>();
+        OrbitCamera orbit = rig.AddComponent<OrbitCamera>();
+        orbit.hero = hero.transform;
+        orbit.eye = eye.transform;
         return rig;
     }
 
