@@ -211,6 +211,7 @@ public sealed class QuestManager : Component
     {
         if (flying) forms!.freeze();
         if (Hero is not null) Hero.tag = "Nothing";
+        HoldHero(true);
         // Free roam has no target point; the set-up has hidden it and the opening must not bring it back.
         bool pointShown = TargetPoint?.activeSelf == true;
         TargetPoint?.SetActive(false);
@@ -262,8 +263,16 @@ public sealed class QuestManager : Component
         infoBox?.SetActive(false);
         SceneObject? hero = playerList.At(gameplay.count);
         if (hero is not null) hero.tag = "Player";
+        HoldHero(false);
         Time.timeScale = 1f;
         AdService.instance.ShowSplash();
+    }
+
+    /// <summary>The opening holds the walker still until its statement is closed.</summary>
+    void HoldHero(bool held)
+    {
+        StatusC? status = Hero?.GetComponent<StatusC>();
+        if (status is not null) status.freeze = held;
     }
 
     public void InfoAfterTutorial() => showInfoBox(statement, questId);
@@ -578,7 +587,11 @@ public sealed class QuestManager : Component
 
     public void Revive()
     {
-        playerList.At(gameplay.count)?.GetComponent<StatusC>()?.Revive();
+        SceneObject? hero = playerList.At(gameplay.count);
+        hero?.GetComponent<SafeGround>()?.Return();
+        hero?.GetComponent<StatusC>()?.Revive();
+        // The minimap stands still while the hero is down; the revived hero is followed again.
+        death = false;
         gameOver?.SetActive(false);
         // The game-over panel hid the controls; a revived hero needs them back.
         showGUI();
