@@ -198,12 +198,16 @@ public sealed class QuestManager : Component
             target = quests!.targets;
             Amount = quests.Amount;
             showTargets();
+            questSetUp?.Invoke();
             return;
         }
         SetText(gameOverPanel, "Game Completed !");
         PlayClip("GameOver_Open");
         StartRoutine(GameComplete());
     }
+
+    /// <summary>Raised each time a quest is set up, on a fresh start and on a restart after a time-up alike.</summary>
+    public event Action? questSetUp;
 
     public void setQuestID(int questId) => getQuest(questId);
 
