@@ -248,6 +248,8 @@ public sealed class QuestManager : Component
     void showInfoBox(string statement, int quest)
     {
         banner?.RequestBanner();
+        // The time-up notice has been read through the opening; the statement takes its place rather than sit under it.
+        if (canvasScript?.StartAgain == true) canvasScript.closeDialog();
         infoBox?.SetActive(true);
         SetText(infoBox, statement);
         StartRoutine(showOk());
