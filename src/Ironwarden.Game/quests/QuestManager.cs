@@ -530,7 +530,7 @@ public sealed class QuestManager : Component
         pivotPoint = FirstWidgetPivot;
         clProgress?.updateLevel("Quest", questId);
         questId++;
-        SettingsStore.SetInt("Quest", questId);
+        SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId));
         SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
         if (questProgress is not null) questProgress.goToArea = true;
         UnlockObjects();
@@ -541,7 +541,8 @@ public sealed class QuestManager : Component
     public void UnlockObjects()
     {
         if (!unlocks.TryGetValue(questId, out var unlock)) return;
-        SettingsStore.SetInt(unlock.key, unlock.value);
+        // A replayed early quest must not take back the later gadgets of its family.
+        SettingsStore.SetInt(unlock.key, Math.Max(unlock.value, SettingsStore.GetInt(unlock.key)));
         if (ChangeGadgetsUnlock.instance.Exists()) ChangeGadgetsUnlock.instance!.UnlockedObjects(unlock.Number, unlock.LevelNumber);
     }
 
@@ -628,6 +629,7 @@ public sealed class QuestManager : Component
     {
         skipPopUp?.SetActive(false);
         clProgress?.updateLevel("Quest", questId);
+        SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId + 1));
         Time.timeScale = 1f;
         gameplay.skipCounter = 0;
         Scenes.Load("CrazyLevelScene");
