@@ -38,6 +38,12 @@ static class CommandLine
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, flag, out string dir, out error)) return options;
+                    if (string.IsNullOrWhiteSpace(dir))
+                    {
+                        // An empty folder name must not quietly mean the player's own saves.
+                        error = "Option '--data-dir' needs a folder name, not an empty one.";
+                        return options;
+                    }
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
@@ -59,6 +65,8 @@ static class CommandLine
         }
         if (options.Screenshot is not null && options.Headless)
             error = "--screenshot needs a window; it cannot be combined with --headless.";
+        else if (options.Screenshot is not null && options.Frames is null)
+            error = "--screenshot needs --frames N: the picture is taken of the last of N frames.";
         return options;
     }
 

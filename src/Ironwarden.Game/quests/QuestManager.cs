@@ -487,6 +487,7 @@ public sealed class QuestManager : Component
 
     void showSuccessBox()
     {
+        storeWin();
         hideGUI();
         if (questId is 2 or 10)
         {
@@ -528,21 +529,41 @@ public sealed class QuestManager : Component
             SetText(widget, "");
         }
         pivotPoint = FirstWidgetPivot;
-        clProgress?.updateLevel("Quest", questId);
+        storeWin();
         questId++;
-        SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId));
-        SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
         if (questProgress is not null) questProgress.goToArea = true;
         UnlockObjects();
         Scenes.Load("InAppPurchase");
     }
 
+    bool winStored;
+
+    /// <summary>
+    /// What the success panel announces (the next quest, the coins, the unlock) is kept, as one step,
+    /// the moment the panel shows, whichever button the player then takes.
+    /// </summary>
+    void storeWin()
+    {
+        if (winStored) return;
+        winStored = true;
+        SettingsStore.Batch(() =>
+        {
+            clProgress?.updateLevel("Quest", questId);
+            // A replayed quest hands the career back to the furthest quest reached, and takes no gadget back.
+            SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId + 1));
+            SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
+            if (unlocks.TryGetValue(questId + 1, out var unlock)) StoreUnlock(unlock.key, unlock.value);
+        });
+    }
+
+    /// <summary>A replayed early quest must not take back the later gadgets of its family.</summary>
+    static void StoreUnlock(string key, int value) => SettingsStore.SetInt(key, Math.Max(value, SettingsStore.GetInt(key)));
+
     /// <summary>Stores the gadget family unlocked at the current quest number and announces it.</summary>
     public void UnlockObjects()
     {
         if (!unlocks.TryGetValue(questId, out var unlock)) return;
-        // A replayed early quest must not take back the later gadgets of its family.
-        SettingsStore.SetInt(unlock.key, Math.Max(unlock.value, SettingsStore.GetInt(unlock.key)));
+        StoreUnlock(unlock.key, unlock.value);
         if (ChangeGadgetsUnlock.instance.Exists()) ChangeGadgetsUnlock.instance!.UnlockedObjects(unlock.Number, unlock.LevelNumber);
     }
 
@@ -599,7 +620,8 @@ public sealed class QuestManager : Component
     {
         banner?.HideBanner();
         if (ChangeGadgetsUnlock.instance.Exists()) SceneObject.Destroy(ChangeGadgetsUnlock.instance!.MainCanvas);
-        SettingsStore.SetInt("Quest", questId);
+        // After a stored win, home keeps it.
+        SettingsStore.SetInt("Quest", winStored ? CLProgress.CareerQuest(questId + 1) : questId);
         SceneObject.Destroy(player);
         Scenes.Load("MainMenu");
     }
@@ -628,8 +650,11 @@ public sealed class QuestManager : Component
     public void skipVideoWatched()
     {
         skipPopUp?.SetActive(false);
-        clProgress?.updateLevel("Quest", questId);
-        SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId + 1));
+        SettingsStore.Batch(() =>
+        {
+            clProgress?.updateLevel("Quest", questId);
+            SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId + 1));
+        });
         Time.timeScale = 1f;
         gameplay.skipCounter = 0;
         Scenes.Load("CrazyLevelScene");
