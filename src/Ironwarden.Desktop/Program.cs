@@ -39,10 +39,16 @@ static class Program
             return 1;
         }
 
-        using var world = new World(new WorldOptions { Seed = options.Seed, Store = save.store, Platform = new HeadlessPlatform() });
+        using var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Store = save.store,
+            Platform = new HeadlessPlatform(),
+            Clock = options.SaveDrill is null ? null : new ManualClock(SaveDrill.Start),
+        });
         save.sink.Attach(world.log);
         world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GameScenes.RegisterAll();
-        return HeadlessRunner.Run(options, world);
+        return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world);
     }
 }

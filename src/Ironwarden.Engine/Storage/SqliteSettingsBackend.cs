@@ -84,6 +84,13 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
     /// <summary>Runs before each statement that changes the file; tests stop or fail the store there.</summary>
     internal Action<string>? beforeStatement;
 
+    /// <summary>Raised after each transaction that reached the file.</summary>
+    public event Action? committed;
+
+    /// <summary>Every key and value, sorted, one line: what the kill tests compare.</summary>
+    public string Dump() => string.Join(";", values.OrderBy(p => p.Key, StringComparer.Ordinal)
+        .Select(p => p.Value is int i ? $"{p.Key}=i{i.ToString(CultureInfo.InvariantCulture)}" : $"{p.Key}=s{p.Value}"));
+
     public int GetInt(string key) => GetInt(key, 0);
 
     public int GetInt(string key, int defaultValue) =>
@@ -203,6 +210,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
             }
             unsaved.Clear();
             clearUnsaved = false;
+            committed?.Invoke();
             if (saveProblem is not null)
             {
                 Report($"Saving works again: {path} holds every change", alsoConsole: false);
