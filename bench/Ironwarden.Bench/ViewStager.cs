@@ -17,6 +17,9 @@ sealed class ViewStager : Component
     public float turn;
 
     /// <summary>The enemy groups to wake, picked off the quest manager.</summary>
+    /// <summary>How far the orbit camera stands, when the view wants it nearer than the player's default.</summary>
+    public float? zoom;
+
     public Func<QuestManager, SceneObject?>[] wake = Array.Empty<Func<QuestManager, SceneObject?>>();
 
     int frames = -1;
@@ -40,6 +43,7 @@ sealed class ViewStager : Component
                 if (hero.GetComponent<Rigidbody>() is { } body) body.velocity = Vector3.Zero;
             }
             foreach (Func<QuestManager, SceneObject?> group in wake) group(qm)?.SetActive(true);
+            if (zoom is { } near && FindObjectOfType<OrbitCamera>() is { } orbit) orbit.distance = near;
         }
         if (frames == 20 && turn != 0f) hero.transform.rotation = Quat.Euler(0f, hero.transform.eulerAngles.Y + turn, 0f);
     }

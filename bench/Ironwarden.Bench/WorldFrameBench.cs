@@ -22,7 +22,7 @@ static class WorldFrameBench
     /// a turn in place to show the hound from the side or front, and enemy groups woken for a fight.
     /// </summary>
     sealed record View(string name, int quest, Vector3? place = null, Vector3? look = null, float turn = 0f, bool measured = true,
-        params Func<QuestManager, SceneObject?>[] wake);
+        float? zoom = null, params Func<QuestManager, SceneObject?>[] wake);
 
     static readonly View[] Views =
     {
@@ -33,9 +33,9 @@ static class WorldFrameBench
         new("jungle", 2, new(-205f, 0f, -20f), new(-240f, 0f, -30f)),
         new("hill", 3, new(0f, 0f, -232f), new(0f, 0f, 0f)),
         new("horizon", 1, new(-60f, 0f, 280f), new(-60f, 0f, 400f)),
-        new("hound-back", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), measured: false),
-        new("hound-side", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 90f, false),
-        new("hound-front", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 180f, false),
+        new("hound-back", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), measured: false, zoom: 3.5f),
+        new("hound-side", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 90f, false, 3.5f),
+        new("hound-front", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 180f, false, 3.5f),
         new("bear", 2, new(-222f, 0f, 2f), new(-235f, 0f, 0f), measured: false),
         new("thug", 3, new(0f, 0f, -237f), new(0f, 0f, -250f), measured: false),
         new("croc", 4, new(196f, 0f, -24f), new(207f, 0f, -30f), measured: false),
@@ -107,6 +107,7 @@ static class WorldFrameBench
                 stager.yaw = view.place is { } from && view.look is { } to ? MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI : 0f;
                 stager.turn = view.turn;
                 stager.wake = view.wake;
+                stager.zoom = view.zoom;
             }, view.measured ? WindowFrames : 90, shot, () =>
             {
                 SettingsStore.SetInt("Quest", view.quest);

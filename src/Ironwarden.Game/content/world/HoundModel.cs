@@ -16,23 +16,21 @@ static class HoundModel
     {
         var parts = new HoundParts();
         Transform root = model.transform;
-        Color coat = fur.color.WithAlpha(1f);
-        // The colours live in the meshes; one white material draws them all.
-        Material look = m.Plain("hound look", Color.white);
         parts.body = WorldKit.Joint("Body", root, new Vector3(0f, 1.0f, 0f) * scale);
-        parts.torso = WorldKit.Part("Torso", parts.body, HoundMeshes.Torso(coat), Vector3.Zero, scale, look).transform;
+        parts.torso = WorldKit.Part("Torso", parts.body, HoundMeshes.Torso(), Vector3.Zero, scale, fur).transform;
         for (int i = 0; i < 4; i++)
         {
             bool hind = i >= 2;
             parts.legs[i] = WorldKit.Joint(hind ? "Hind Leg" : "Front Leg", parts.body, HoundMeshes.Hips[i] * scale);
-            WorldKit.Part("Leg", parts.legs[i], HoundMeshes.UpperLeg(coat, hind), Vector3.Zero, scale, look);
+            WorldKit.Part("Leg", parts.legs[i], HoundMeshes.UpperLeg(hind), Vector3.Zero, scale, fur);
             parts.knees[i] = WorldKit.Joint(hind ? "Hock" : "Knee", parts.legs[i], HoundMeshes.Knee(hind) * scale);
-            WorldKit.Part("Paw", parts.knees[i], HoundMeshes.LowerLeg(coat, hind), Vector3.Zero, scale, look);
+            WorldKit.Part("Paw", parts.knees[i], HoundMeshes.LowerLeg(hind), Vector3.Zero, scale, fur);
         }
         parts.head = WorldKit.Joint("Head", parts.body, new Vector3(0f, 0.42f, 0.78f) * scale);
-        WorldKit.Part("Skull", parts.head, HoundMeshes.Head(coat), Vector3.Zero, scale, look);
+        WorldKit.Part("Skull", parts.head, HoundMeshes.Head(), Vector3.Zero, scale, fur);
+        WorldKit.Part("Eyes", parts.head, HoundMeshes.Eyes(), Vector3.Zero, scale, m.Plain("eye", Palette.Amber));
         parts.tail = WorldKit.Joint("Tail", parts.body, new Vector3(0f, 0.12f, -0.62f) * scale);
-        WorldKit.Part("Tail", parts.tail, HoundMeshes.Tail(coat), Vector3.Zero, scale, look);
+        WorldKit.Part("Tail", parts.tail, HoundMeshes.Tail(), Vector3.Zero, scale, fur);
         if (armoured) Wardrobe(parts, m.Plain("armour", Color.white));
         return parts;
     }
