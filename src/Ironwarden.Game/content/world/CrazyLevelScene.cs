@@ -57,6 +57,9 @@ public static class CrazyLevelScene
         controls.HomePopUp = HomePanel.Build(home);
 
         HudContent.Build(qm, hero);
+        SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
+        HouseAdsBuilder.Build();
+        new SceneObject("Banner").AddComponent<BannerService>();
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
