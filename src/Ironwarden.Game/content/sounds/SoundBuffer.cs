@@ -17,12 +17,15 @@ sealed class SoundBuffer
 
     public SoundBuffer(float seconds, bool loop, int seed = 7)
     {
-        samples = new float[Math.Max(1, (int)MathF.Round(seconds * Rate))];
+        samples = new float[Count(seconds)];
         wraps = loop;
         random = new System.Random(seed);
     }
 
     public float seconds => samples.Length / (float)Rate;
+
+    /// <summary>Samples in a buffer of that many seconds.</summary>
+    public static int Count(float seconds) => Math.Max(1, (int)MathF.Round(seconds * Rate));
 
     void Add(int index, float value)
     {
