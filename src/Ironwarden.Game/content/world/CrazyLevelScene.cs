@@ -57,7 +57,9 @@ public static class CrazyLevelScene
         PlayerInputControllerC controls = hero.GetComponent<PlayerInputControllerC>()!;
         controls.HomePopUp = HomePanel.Build(home);
 
-        HudContent.Build(qm, hero);
+        HudObjects hud = HudContent.Build(qm, hero);
+        HeroPowers.Build(manager, hero, dogs, hud);
+        HazardBuilder.Build();
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
         HouseAdsBuilder.Build();
         new SceneObject("Banner").AddComponent<BannerService>();
