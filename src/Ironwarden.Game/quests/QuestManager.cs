@@ -234,6 +234,9 @@ public sealed class QuestManager : Component
         else
         {
             DebugLog.Write("aaa");
+            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move.
+            dogs?.cams?.SetActive(true);
+            HoldHero(false);
             tutorialPan?.SetActive(true);
         }
         if (flying) forms!.unFreeze();
