@@ -24,6 +24,15 @@ static class QuestWorldBuilder
         (new(0f, 0.2f, 18f), 0f, new(0f, 30f, 90f)),                             // 9 drones over the city
     };
 
+    /// <summary>
+    /// The target points of the quests that do not place the hero, 10 (free roam, no point) to 15: the parking
+    /// lot, the secret package, the farm's chickens, the jungle bears and home.
+    /// </summary>
+    public static readonly Vector3?[] LaterPoints =
+    {
+        null, new(-120f, 0f, -178f), new(-150f, 0f, -150f), WildlifeBuilder.Chickens, WildlifeBuilder.Bears, WorldLayout.Home + new Vector3(0f, 0f, -2f),
+    };
+
     /// <summary>The enemies of each zone group: the name the catalogue counts, how many, around which point.</summary>
     public static readonly (string group, string kind, int count, Vector3 at)[] Zones =
     {
@@ -85,6 +94,8 @@ static class QuestWorldBuilder
             qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Quests[i].start + new Vector3(0f, 0.1f, 0f), Quests[i].yaw));
             qm.points.Add(WorldKit.Marker($"Point{i}", root, Quests[i].point));
         }
+        for (int i = 0; i < LaterPoints.Length; i++)
+            qm.points.Add(LaterPoints[i] is Vector3 at ? WorldKit.Marker($"Point{Quests.Length + i}", root, at) : null);
         TargetPoint(m, qm, root);
         Food(m, root);
         Triggers(m, root);
