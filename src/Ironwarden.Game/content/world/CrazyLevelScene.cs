@@ -60,6 +60,9 @@ public static class CrazyLevelScene
         HudObjects hud = HudContent.Build(qm, hero);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
+        SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
+        HouseAdsBuilder.Build();
+        new SceneObject("Banner").AddComponent<BannerService>();
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
