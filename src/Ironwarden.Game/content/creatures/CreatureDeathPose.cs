@@ -41,6 +41,7 @@ public sealed class CreatureDeathPose : Component
     static float Lowest(MeshRenderer part)
     {
         Transform t = part.transform;
+        if (part.shape == MeshShape.Custom && part.customMesh is { } mesh) return LowestCorner(t, mesh.bounds);
         Vector3 s = t.lossyScale * 0.5f;
         float x = t.TransformDirection(Vector3.UnitX).Y * s.X;
         float y = t.TransformDirection(Vector3.UnitY).Y * s.Y;
@@ -54,5 +55,16 @@ public sealed class CreatureDeathPose : Component
             _ => MathF.Abs(x) + MathF.Abs(y) + MathF.Abs(z),
         };
         return t.position.Y - depth;
+    }
+
+    static float LowestCorner(Transform t, Bounds b)
+    {
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? b.min.X : b.max.X, (i & 2) == 0 ? b.min.Y : b.max.Y, (i & 4) == 0 ? b.min.Z : b.max.Z);
+            lowest = MathF.Min(lowest, t.TransformPoint(corner).Y);
+        }
+        return lowest;
     }
 }

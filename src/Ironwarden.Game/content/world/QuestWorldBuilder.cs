@@ -24,13 +24,16 @@ static class QuestWorldBuilder
         (new(0f, 0.2f, 18f), 0f, new(0f, 30f, 90f)),                             // 9 drones over the city
     };
 
+    // Before the tables that use it: static fields are set in the order they are written.
+    static readonly Vector3 FreeRoamWolves = WorldLayout.Farm + new Vector3(-20f, 0f, -30f);
+
     /// <summary>
-    /// The target points of the quests that do not place the hero, 10 (free roam, no point) to 15: the parking
-    /// lot, the secret package, the farm's chickens, the jungle bears and home.
+    /// The target points of the quests that do not place the hero, 10 to 15: the free-roam wolves (whose point
+    /// stays hidden), the parking lot, the secret package, the farm's chickens, the jungle bears and home.
     /// </summary>
-    public static readonly Vector3?[] LaterPoints =
+    public static readonly Vector3[] LaterPoints =
     {
-        null, new(-120f, 0f, -178f), new(-150f, 0f, -150f), WildlifeBuilder.Chickens, WildlifeBuilder.Bears, WorldLayout.Home + new Vector3(0f, 0f, -2f),
+        FreeRoamWolves, new(-120f, 0f, -178f), new(-150f, 0f, -150f), WildlifeBuilder.Chickens, WildlifeBuilder.Bears, WorldLayout.Home + new Vector3(0f, 0f, -2f),
     };
 
     /// <summary>The enemies of each zone group: the name the catalogue counts, how many, around which point.</summary>
@@ -47,7 +50,7 @@ static class QuestWorldBuilder
         ("zone9enemies", "", 0, Quests[8].point),
         // The drones come with the flying form; the group stands ready over the city.
         ("zone10enemies", "", 0, Quests[9].point),
-        ("freeQuestenemies", "Wolf", 5, WorldLayout.Farm + new Vector3(-20f, 0f, -30f)),
+        ("freeQuestenemies", "Wolf", 5, FreeRoamWolves),
     };
 
     /// <summary>The second kind of quest 5: bears in the park with the thugs.</summary>
@@ -95,7 +98,7 @@ static class QuestWorldBuilder
             qm.points.Add(WorldKit.Marker($"Point{i}", root, Quests[i].point));
         }
         for (int i = 0; i < LaterPoints.Length; i++)
-            qm.points.Add(LaterPoints[i] is Vector3 at ? WorldKit.Marker($"Point{Quests.Length + i}", root, at) : null);
+            qm.points.Add(WorldKit.Marker($"Point{Quests.Length + i}", root, LaterPoints[i]));
         TargetPoint(m, qm, root);
         Food(m, root);
         Triggers(m, root);
