@@ -12,7 +12,8 @@ public static class GameScenes
         ("MainMenu", MainMenuBuilder.Build),
         ("InAppPurchase", WardrobeBuilder.Build),
         ("Loading", LoadingBuilder.Build),
-        ("MainScene", HeroSelectBuilder.Build),
+        (StoryBuilder.Name, StoryBuilder.Build),
+        (HeroSelectBuilder.Scene, HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
     };
