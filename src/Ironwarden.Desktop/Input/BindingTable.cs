@@ -22,6 +22,7 @@ sealed class BindingTable
         new("Fire3", "Power (Fire3)", ActionKind.Button, new[] { InputBinding.Mouse(2), InputBinding.Key(KeyCode.LeftShift), InputBinding.Pad(PadButton.RB) }),
         new("Fire5", "Rope (Fire5)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.F), InputBinding.Pad(PadButton.LB) }),
         new("Special", "Special", ActionKind.Button, new[] { InputBinding.Key(KeyCode.E), InputBinding.Pad(PadButton.Y) }),
+        new("LockOn", "Lock on", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Q), InputBinding.Pad(PadButton.RightStick) }),
         new("Brake", "Brake", ActionKind.Button, new[] { InputBinding.Key(KeyCode.B), InputBinding.Pad(PadButton.LT) }),
         new("Submit", "Confirm", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Return), InputBinding.Pad(PadButton.Start) }),
         new("Back", "Back / pause", ActionKind.BackKey, new[] { InputBinding.Key(KeyCode.Escape), InputBinding.Pad(PadButton.Back) }),

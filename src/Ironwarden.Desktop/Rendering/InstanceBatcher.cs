@@ -42,7 +42,7 @@ sealed class InstanceBatcher
                 IsRound(r.shape) && Vector3.Distance(eye, world.Translation) > radius * CoarseDistance);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
-            batch.Add(world, radius, color, m?.emissionColor ?? Engine.Color.black);
+            batch.Add(world, radius, color, r.emissionNow);
             drawn++;
         }
         foreach (InstanceBatch b in opaque) b.SortFrontToBack(eye);

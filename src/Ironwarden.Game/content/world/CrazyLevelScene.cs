@@ -56,7 +56,8 @@ public static class CrazyLevelScene
         PlayerInputControllerC controls = hero.GetComponent<PlayerInputControllerC>()!;
         controls.HomePopUp = HomePanel.Build(home);
 
-        HudContent.Build(qm, hero);
+        HudObjects hud = HudContent.Build(qm, hero);
+        GuideAndFightHud.Build(qm, hero, hud.minimap);
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
