@@ -16,10 +16,20 @@ public sealed class CLProgress : Component
         return SettingsStore.GetInt(key);
     }
 
+    /// <summary>The quest the career goes on with after <paramref name="next"/>: a replayed quest leads back to the furthest reached.</summary>
+    public static int CareerQuest(int next) => Math.Max(next, SettingsStore.GetInt("SavedQuest"));
+
     public void ResetData() => SettingsStore.SetInt("SavedQuest", 0);
 
     /// <summary>True when the new value is the highest so far.</summary>
     static bool Advance(string key, int currentLevel)
+    {
+        bool highest = false;
+        SettingsStore.Batch(() => highest = AdvanceInStep(key, currentLevel));
+        return highest;
+    }
+
+    static bool AdvanceInStep(string key, int currentLevel)
     {
         SettingsStore.SetInt(key, currentLevel + 1);
         int stored = SettingsStore.GetInt(key);

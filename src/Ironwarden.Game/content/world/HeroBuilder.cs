@@ -23,7 +23,9 @@ static class HeroBuilder
 
         var model = new SceneObject("Model", hero.transform);
         Animator animator = HoundAnimations.Attach(model);
-        HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: true);
+        // The hound chosen in the selection, in its own coat.
+        Color fur = HeroSelectBuilder.Looks[Math.Clamp(gameplay.count, 0, HeroSelectBuilder.Looks.Length - 1)].fur;
+        HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", fur), 1f, armoured: true);
         // On the body, where blows send their "Flinch".
         HoundPose pose = hero.AddComponent<HoundPose>();
         pose.parts = parts;
@@ -57,6 +59,7 @@ static class HeroBuilder
             dodgeRight = HoundAnimations.DodgeRight,
             dodgeBack = HoundAnimations.DodgeBack,
         };
+        hero.AddComponent<SafeGround>();
         hero.AddComponent<NewHealthBarC>();
         hero.AddComponent<MinimapIcon>();
         hero.AddComponent<QuestLogC>();
