@@ -61,6 +61,9 @@ public static class CrazyLevelScene
         GuideAndFightHud.Build(qm, hero, hud.minimap);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
+        SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
+        HouseAdsBuilder.Build();
+        new SceneObject("Banner").AddComponent<BannerService>();
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
