@@ -15,7 +15,18 @@ public sealed record ButtonBinding(KeyCode[] keys, int[] mouseButtons)
         ["Fire5"] = new(KeyCode.F),
         ["Special"] = new(KeyCode.E),
         ["Brake"] = new(KeyCode.B),
+        ["Eat"] = new(KeyCode.G),
+        ["Roll"] = new(KeyCode.R),
         ["Submit"] = new(KeyCode.Return),
         ["Cancel"] = new(KeyCode.Escape),
+        ["MoveForward"] = new(KeyCode.W, KeyCode.UpArrow),
+        ["MoveBack"] = new(KeyCode.S, KeyCode.DownArrow),
+        ["MoveLeft"] = new(KeyCode.A, KeyCode.LeftArrow),
+        ["MoveRight"] = new(KeyCode.D, KeyCode.RightArrow),
+        ["Fly"] = new(KeyCode.V),
+        ["NextWeapon"] = new(KeyCode.X),
+        ["Camera"] = new(KeyCode.C),
+        ["Throttle"] = new(Array.Empty<KeyCode>()),
+        ["SlowDown"] = new(Array.Empty<KeyCode>()),
     };
 }

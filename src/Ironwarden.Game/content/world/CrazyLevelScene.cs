@@ -59,6 +59,7 @@ public static class CrazyLevelScene
 
         HudObjects hud = HudContent.Build(qm, hero);
         GuideAndFightHud.Build(qm, hero, hud.minimap);
+        FlightContent.Build(manager, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
