@@ -36,7 +36,8 @@ public sealed class HitFeedback : Component
         reports.Add(hit);
         if (reports.Count > Remembered) reports.RemoveAt(0);
         if (!hit.evaded) (hit.target.GetComponent<HitFlash>() ?? hit.target.gameObject.AddComponent<HitFlash>()).Flash();
-        Vector3 head = hit.target.transform.position + new Vector3(0f, Height(hit.target) + 0.3f, 0f);
+        // Above the health bar, so the number never covers it.
+        Vector3 head = hit.target.transform.position + new Vector3(0f, Height(hit.target) + 0.9f, 0f);
         bool onHero = hit.target.CompareTag("Player");
         string text = hit.evaded ? "Evaded" : hit.damage.ToString();
         Color color = hit.evaded ? new Color(0.85f, 0.9f, 1f) : onHero ? new Color(1f, 0.3f, 0.25f) : new Color(1f, 0.9f, 0.35f);
