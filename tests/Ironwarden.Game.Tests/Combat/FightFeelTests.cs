@@ -169,6 +169,24 @@ public class FightFeelTests
         Assert.Null(orbit.lockTarget);
     }
 
+    [Fact]
+    public void The_heros_fall_is_in_view_for_seconds_before_the_game_over_panel()
+    {
+        using WorldScene scene = WorldScene.Playing(0);
+        Vector3 at = scene.hero.transform.position;
+        scene.heroStatus.OnDamage(100000, 0);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            scene.Frames(1);
+            Assert.False(scene.qm.gameOver!.activeSelf, $"the game-over panel came {frame / 60f} s after the fall");
+        }
+        Transform eye = Camera.main!.transform;
+        Assert.Equal("HeroCamera", eye.gameObject.name);
+        Vector3 toBody = Vector3.Normalize(at - eye.position);
+        Assert.True(Vector3.Dot(eye.forward, toBody) > 0.9f, "the camera looks away from the fallen hero");
+        Assert.True(WaitFor(scene, () => scene.qm.gameOver!.activeSelf, 3f));
+    }
+
     static bool WaitFor(WorldScene scene, Func<bool> condition, float seconds)
     {
         for (int frame = 0; frame < seconds * 60f; frame++)
