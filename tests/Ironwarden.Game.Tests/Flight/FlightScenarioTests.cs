@@ -72,6 +72,11 @@ public class FlightScenarioTests
         Assert.False(forms.Fly.activeInHierarchy);
         SceneObject flyer = Flyer(scene);
         Assert.True(Camera.main!.gameObject == forms.Cameras[gameplay.count]);
+        scene.Press(KeyCode.C);
+        Assert.Equal("CockpitCamera", Camera.main!.name);
+        scene.Frames(3);
+        scene.Press(KeyCode.C);
+        Assert.True(Camera.main!.gameObject == forms.Cameras[gameplay.count]);
 
         scene.Seconds(4f);
         Vector3 over = flyer.transform.position;
