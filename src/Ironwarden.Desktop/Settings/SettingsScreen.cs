@@ -221,11 +221,14 @@ sealed class SettingsScreen
     {
         Rect p = PanelRect(s);
         float k = Scale(s);
-        float height = tab == 0 ? GeneralRowHeight : BindingRowHeight;
+        float height = tab == 0 ? GeneralRowHeight : BindingHeight;
         float top = RowsTop + index * height;
         if (Rows[index].kind == SettingsRowKind.Button) top += 10f;
         return new Rect(p.x + 24f * k, p.y + top * k, (PanelWidth - 48f) * k, (height - 4f) * k);
     }
+
+    /// <summary>Binding rows close up as actions are added, so that the last one and the reset button stay on the panel.</summary>
+    float BindingHeight => MathF.Min(BindingRowHeight, (PanelHeight - RowsTop - 26f) / Math.Max(1, controls.Count));
 
     public Rect ControlRect(int index, KeyboardMouseState s)
     {
