@@ -221,14 +221,12 @@ sealed class SettingsScreen
     {
         Rect p = PanelRect(s);
         float k = Scale(s);
-        float height = tab == 0 ? GeneralRowHeight : BindingHeight;
+        // The controls page shrinks its rows to keep every action inside the panel.
+        float height = tab == 0 ? GeneralRowHeight : MathF.Min(BindingRowHeight, (PanelHeight - RowsTop - 24f) / Rows.Count);
         float top = RowsTop + index * height;
         if (Rows[index].kind == SettingsRowKind.Button) top += 10f;
         return new Rect(p.x + 24f * k, p.y + top * k, (PanelWidth - 48f) * k, (height - 4f) * k);
     }
-
-    /// <summary>Binding rows close up as actions are added, so that the last one and the reset button stay on the panel.</summary>
-    float BindingHeight => MathF.Min(BindingRowHeight, (PanelHeight - RowsTop - 26f) / Math.Max(1, controls.Count));
 
     public Rect ControlRect(int index, KeyboardMouseState s)
     {
