@@ -34,6 +34,7 @@ public static class CrazyLevelScene
         manager.AddComponent<TimedQuestStarter>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
+        AmbienceBuilder.Build(m, manager, hero, dayNight);
         WildlifeBuilder.Build(random, hero);
         // One walker plays whichever hound was chosen, so every hero index finds it.
         qm.players = EveryIndex(hero);
@@ -58,6 +59,7 @@ public static class CrazyLevelScene
         controls.HomePopUp = HomePanel.Build(home);
 
         HudObjects hud = HudContent.Build(qm, hero);
+        GuideAndFightHud.Build(qm, hero, hud.minimap);
         FlightContent.Build(manager, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
