@@ -32,6 +32,7 @@ public static class CrazyLevelScene
         manager.AddComponent<FootprintSystem>();
         dogsactive dogs = manager.AddComponent<dogsactive>();
         manager.AddComponent<TimedQuestStarter>();
+        manager.AddComponent<PlayerTriggerEvents>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
         WildlifeBuilder.Build(random, hero);
@@ -56,7 +57,9 @@ public static class CrazyLevelScene
         PlayerInputControllerC controls = hero.GetComponent<PlayerInputControllerC>()!;
         controls.HomePopUp = HomePanel.Build(home);
 
-        HudContent.Build(qm, hero);
+        HudObjects hud = HudContent.Build(qm, hero);
+        TrafficBuilder.Build(m, qm);
+        DrivingContent.Build(qm, hud);
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
