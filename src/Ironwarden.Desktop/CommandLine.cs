@@ -38,6 +38,12 @@ static class CommandLine
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, flag, out string dir, out error)) return options;
+                    if (string.IsNullOrWhiteSpace(dir))
+                    {
+                        // An empty folder name must not quietly mean the player's own saves.
+                        error = "Option '--data-dir' needs a folder name, not an empty one.";
+                        return options;
+                    }
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
@@ -52,6 +58,11 @@ static class CommandLine
                     if (!TakeInt(args, ref i, flag, 1, out int frames, out error)) return options;
                     options = options with { Frames = frames };
                     break;
+                case "--save-drill":
+                    // Test-only, not in the usage text: the kill tests' scripted play.
+                    if (!TakeInt(args, ref i, flag, 1, out int rounds, out error)) return options;
+                    options = options with { SaveDrill = rounds };
+                    break;
                 default:
                     error = $"Unknown option '{flag}'.";
                     return options;
@@ -59,6 +70,10 @@ static class CommandLine
         }
         if (options.Screenshot is not null && options.Headless)
             error = "--screenshot needs a window; it cannot be combined with --headless.";
+        else if (options.SaveDrill is not null && !options.Headless)
+            error = "--save-drill runs headless only; add --headless.";
+        else if (options.Screenshot is not null && options.Frames is null)
+            error = "--screenshot needs --frames N: the picture is taken of the last of N frames.";
         return options;
     }
 

@@ -11,11 +11,6 @@ static class HeadlessRunner
 
     public static int Run(LaunchOptions options, World world)
     {
-        if (!Scenes.IsRegistered(options.Scene))
-        {
-            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
-            return 2;
-        }
         world.LoadScene(options.Scene);
         int frames = 0;
         while (!world.quitRequested && (options.Frames is null || frames < options.Frames))

@@ -12,4 +12,7 @@ sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
+    public int? SaveDrill { get; init; }
 }

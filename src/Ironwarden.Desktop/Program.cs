@@ -20,20 +20,35 @@ static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // Checked before anything is opened or written.
+        if (!GameScenes.Names.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"Ironwarden: unknown scene '{options.Scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
+            return 2;
+        }
         return options.Headless ? RunHeadless(options) : WindowedGame.Run(options);
     }
 
     static int RunHeadless(LaunchOptions options)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
-        using var sink = new LogFileSink(dataDir);
-        using SqliteSettingsBackend? store = SaveFile.Open(dataDir, sink);
-        if (store is null) return 1;
+        using SaveFile? save = SaveFile.Open(dataDir, out string? problem);
+        if (save is null)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
 
-        using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = new HeadlessPlatform() });
-        sink.Attach(world.log);
+        using var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Store = save.store,
+            Platform = new HeadlessPlatform(),
+            Clock = options.SaveDrill is null ? null : new ManualClock(SaveDrill.Start),
+        });
+        save.sink.Attach(world.log);
         world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GameScenes.RegisterAll();
-        return HeadlessRunner.Run(options, world);
+        return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world);
     }
 }

@@ -71,8 +71,11 @@ sealed class GameWindow : IDisposable
         var overlay = new StatsOverlay(draw);
         var settingsScreen = new SettingsScreen(settings, bindings, () =>
         {
-            settings.Save(world.store);
-            bindings.Save(world.store);
+            world.store.Batch(() =>
+            {
+                settings.Save(world.store);
+                bindings.Save(world.store);
+            });
             bindings.ApplyTo(world.input.buttons);
             ApplyDisplay(settings);
         });
@@ -97,7 +100,7 @@ sealed class GameWindow : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 settings.fullscreen = !settings.fullscreen;
-                settings.Save(world.store);
+                world.store.Batch(() => settings.Save(world.store));
                 ApplyDisplay(settings);
             }
             bool f10 = Raylib.IsKeyPressed(KeyboardKey.F10);
@@ -168,15 +171,19 @@ sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The game's progress reset deletes every key; the player's display, sound and key settings are not
-    /// progress, so they are written back from memory.
+    /// The player's display, sound and key settings are not progress: the save file keeps them through
+    /// the game's reset, and a store that lacks them (a first start, a file edited by hand) gets them
+    /// written from memory, as one step.
     /// </summary>
     /// <returns>Whether they had to be written.</returns>
     public static bool KeepSettingsThroughReset(ISettingsBackend store, HostSettings settings, BindingTable bindings)
     {
         if (store.HasKey(HostSettings.SavedMarker)) return false;
-        settings.Save(store);
-        bindings.Save(store);
+        store.Batch(() =>
+        {
+            settings.Save(store);
+            bindings.Save(store);
+        });
         return true;
     }
 

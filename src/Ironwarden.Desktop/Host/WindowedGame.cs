@@ -20,7 +20,12 @@ static class WindowedGame
         }
         string dataDir = DataFolder.Resolve(options.DataDir);
         string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
-        Directory.CreateDirectory(dataDir);
+        using SaveFile? save = SaveFile.Open(dataDir, out string? problem);
+        if (save is null)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
         RaylibLog.Start();
         using GameWindow? window = GameWindow.Open(dataDir);
         if (window is null)
@@ -29,26 +34,17 @@ static class WindowedGame
             return 1;
         }
 
-        using var sink = new LogFileSink(dataDir);
-        using SqliteSettingsBackend? store = SaveFile.Open(dataDir, sink);
-        if (store is null) return 1;
-
-        HostSettings settings = HostSettings.Load(store);
-        BindingTable bindings = BindingTable.Load(store);
+        HostSettings settings = HostSettings.Load(save.store);
+        BindingTable bindings = BindingTable.Load(save.store);
         var input = new DesktopInput(new InputMapper(bindings, settings));
         var platform = new DesktopPlatform { copyToClipboard = Raylib_cs.Raylib.SetClipboardText };
-        using var world = new World(new WorldOptions { Seed = options.Seed, Store = store, Platform = platform, InputSource = input });
-        sink.Attach(world.log);
+        using var world = new World(new WorldOptions { Seed = options.Seed, Store = save.store, Platform = platform, InputSource = input });
+        save.sink.Attach(world.log);
         RaylibLog.Forward(world.log.Add);
         world.log.Add($"Ironwarden starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
-        if (!Scenes.IsRegistered(options.Scene))
-        {
-            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
-            return 2;
-        }
         world.LoadScene(options.Scene);
         return window.Run(world, options with { Screenshot = screenshot }, input, settings, bindings);
     }

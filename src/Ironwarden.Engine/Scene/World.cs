@@ -134,6 +134,7 @@ public sealed class World : IDisposable
         ProcessDestroys();
         scenes.EndOfFrame();
         RunGui();
+        store.RetryUnsaved();
     }
 
     void RunGui()

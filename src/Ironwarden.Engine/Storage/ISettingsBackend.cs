@@ -17,4 +17,20 @@ public interface ISettingsBackend
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>
+    /// Runs one player step: reads inside it see its writes at once, and the saved state gets all of
+    /// them or none. A batch inside a batch joins the outer one. When the step throws, every value it
+    /// changed is put back and the exception goes on.
+    /// </summary>
+    void Batch(Action step);
+
+    /// <summary>What keeps progress from being saved, as a line for the player; null while saving works.</summary>
+    string? saveProblem { get; }
+
+    /// <summary>Raised when <see cref="saveProblem"/> changes: a write failed, or saving works again (null).</summary>
+    event Action<string?>? saveProblemChanged;
+
+    /// <summary>Called once a frame: tries again, now and then, to save what a failed write left in memory.</summary>
+    void RetryUnsaved();
 }

@@ -5,6 +5,7 @@ public sealed class MemorySettingsBackend : ISettingsBackend
 {
     // Each value is a boxed int or a string; the type decides which reads see it.
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    int depth;
 
     public int GetInt(string key) => GetInt(key, 0);
 
@@ -25,6 +26,33 @@ public sealed class MemorySettingsBackend : ISettingsBackend
     public void DeleteKey(string key) => values.Remove(Checked(key));
 
     public void DeleteAll() => values.Clear();
+
+    public void Batch(Action step)
+    {
+        Dictionary<string, object>? before = depth == 0 ? new(values, StringComparer.Ordinal) : null;
+        depth++;
+        try
+        {
+            step();
+        }
+        catch when (before is not null)
+        {
+            values.Clear();
+            foreach (var (key, value) in before) values[key] = value;
+            throw;
+        }
+        finally
+        {
+            depth--;
+        }
+    }
+
+    public string? saveProblem => null;
+
+    // Memory never fails to keep a value.
+    public event Action<string?>? saveProblemChanged { add { } remove { } }
+
+    public void RetryUnsaved() { }
 
     static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
 }

@@ -14,4 +14,10 @@ public static class SettingsStore
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>One player step, saved whole or not at all; see <see cref="ISettingsBackend.Batch"/>.</summary>
+    public static void Batch(Action step) => Store.Batch(step);
+
+    /// <summary>Why progress cannot be saved right now, as a line for the player; null while saving works.</summary>
+    public static string? saveProblem => World.CurrentOrNull?.store.saveProblem;
 }

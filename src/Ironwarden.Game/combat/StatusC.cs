@@ -118,9 +118,26 @@ public sealed class StatusC : Component
         return damage.ToString();
     }
 
+    /// <summary>True from a death to the next revival; a death reported again finds it set and counts nothing.</summary>
+    public bool fallen { get; private set; }
+
+    /// <summary>Marks the character fallen; false when it already was, so one death is one kill whoever reports it.</summary>
+    public bool Fall()
+    {
+        if (fallen) return false;
+        fallen = true;
+        dead = true;
+        health = 0;
+        return true;
+    }
+
+    // The opening retags the hero "Nothing" for a while; its death is still the hero's.
+    bool IsHero => CompareTag("Player") || GetComponent<PlayerInputControllerC>() is not null;
+
     public void Death()
     {
-        bool hero = CompareTag("Player");
+        if (!Fall()) return;
+        bool hero = IsHero;
         if (hero)
         {
             questM?.GameOver();
@@ -143,6 +160,7 @@ public sealed class StatusC : Component
         Time.timeScale = 1f;
         if (deadBody.Exists()) SceneObject.Destroy(deadBody);
         dead = false;
+        fallen = false;
         health = maxHealth;
         gameObject.SetActive(true);
     }
@@ -172,7 +190,8 @@ public sealed class StatusC : Component
     public void FuriousKill(SceneObject? prey, SceneObject? deathModel)
     {
         questM = FindObjectOfType<QuestManager>();
-        if (prey is null) return;
+        if (!prey.Exists()) return;
+        if (prey!.GetComponent<StatusC>() is { } victim && !victim.Fall()) return;
         questM?.targetKilled(prey);
         SceneObject.Destroy(prey);
     }

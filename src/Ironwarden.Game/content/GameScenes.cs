@@ -21,6 +21,11 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
-        foreach ((string name, Action build) in all) Scenes.Register(name, build);
+        // Every scene also gets the one notice that saving fails, made with the first scene.
+        foreach ((string name, Action build) in all) Scenes.Register(name, () =>
+        {
+            build();
+            SaveNoticeBuilder.Ensure();
+        });
     }
 }

@@ -35,10 +35,13 @@ public sealed class ChangeGadgets : Component
         if (scoretext is not null) scoretext.text = SettingsStore.GetInt("gameScore").ToString();
         EnableCanvas();
         Player?.SetActive(true);
-        if (!SettingsStore.HasKey("UnlockedObjects")) SettingsStore.SetInt("UnlockedObjects", -1);
+        SettingsStore.Batch(() =>
+        {
+            if (!SettingsStore.HasKey("UnlockedObjects")) SettingsStore.SetInt("UnlockedObjects", -1);
+            foreach (string key in new[] { "PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects" })
+                if (!SettingsStore.HasKey(key)) SettingsStore.SetInt(key, 0);
+        });
         foreach (SceneObject? notice in UnlockedObjects_Images) notice?.SetActive(false);
-        foreach (string key in new[] { "PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects" })
-            if (!SettingsStore.HasKey(key)) SettingsStore.SetInt(key, 0);
         ShowOnly(HeadObjects, HeadCount);
         ShowOnly(ClothesObjects, ClothsCount);
         ShowOnly(WeaponsObjects, WeaponCount);
@@ -112,7 +115,9 @@ public sealed class ChangeGadgets : Component
 
     public void ClickSound() => GetComponent<AudioSource>()?.PlayOneShot(clickAudio, 1f);
 
-    public void Reset()
+    public void Reset() => SettingsStore.Batch(resetUnlocks);
+
+    void resetUnlocks()
     {
         SettingsStore.SetInt("PlayerTypeObjects", 0);
         SettingsStore.SetInt("HeadObjects", 0);

@@ -71,7 +71,10 @@ public sealed class DailyRewardManage1 : Component
         }
     }
 
-    public void AvailDailyReward()
+    /// <summary>The claim is one step: the coins, the day and the next claim time are saved together.</summary>
+    public void AvailDailyReward() => SettingsStore.Batch(claim);
+
+    void claim()
     {
         dateFixed = Clock.Now.AddDays(1);
         SaveClaimTime();
@@ -119,7 +122,10 @@ public sealed class DailyRewardManage1 : Component
     void SaveClaimTime()
     {
         int[] parts = { dateFixed.Year, dateFixed.Month, dateFixed.Day, dateFixed.Hour, dateFixed.Minute, dateFixed.Second };
-        for (int i = 0; i < dateKeys.Length; i++) SettingsStore.SetInt(dateKeys[i], parts[i]);
+        SettingsStore.Batch(() =>
+        {
+            for (int i = 0; i < dateKeys.Length; i++) SettingsStore.SetInt(dateKeys[i], parts[i]);
+        });
     }
 
     /// <summary>False for a date the keys cannot make (a store edited by hand); the claim time then starts afresh.</summary>

@@ -17,16 +17,22 @@ public sealed class Modes : Component
 
     public void playCareerMode()
     {
-        SettingsStore.SetString("Scene", "CutScene");
-        SettingsStore.SetInt("FreeMode", 0);
+        SettingsStore.Batch(() =>
+        {
+            SettingsStore.SetString("Scene", "CutScene");
+            SettingsStore.SetInt("FreeMode", 0);
+        });
         DebugLog.Write("Career Mode");
         Scenes.Load("InAppPurchase");
     }
 
     public void playFreeMode()
     {
-        SettingsStore.SetString("Scene", "CutScene");
-        SettingsStore.SetInt("FreeMode", 1);
+        SettingsStore.Batch(() =>
+        {
+            SettingsStore.SetString("Scene", "CutScene");
+            SettingsStore.SetInt("FreeMode", 1);
+        });
         DebugLog.Write("Free Mode");
         Scenes.Load("Loading");
     }

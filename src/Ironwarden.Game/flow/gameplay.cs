@@ -148,7 +148,9 @@ public sealed class gameplay : Component
         }
     }
 
-    public void ifVideoWatched()
+    public void ifVideoWatched() => SettingsStore.Batch(takeModel);
+
+    void takeModel()
     {
         scorecount = SettingsStore.GetInt("TotalScore");
         purchasedcar1 = SettingsStore.GetInt("car1");

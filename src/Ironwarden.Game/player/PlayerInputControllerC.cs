@@ -200,6 +200,28 @@ public sealed class PlayerInputControllerC : Component
 
     Animator? ModelAnimator => mainModel?.GetComponent<Animator>();
 
+    /// <summary>
+    /// The jump lock, the roll, the dash drain and the meal are cleared by routines that a switch-off stops
+    /// (a death, a revive later); they start clean again.
+    /// </summary>
+    public override void OnDisable()
+    {
+        alwJump = false;
+        startedWalking = false;
+        dodging = false;
+        draining = false;
+        sprint = false;
+        recover = stamina < maxStamina;
+        mainModel?.GetComponent<ClipAnimation>()?.Stop(EatingAnim);
+        if (status is not null) status.dodge = false;
+        if (motor is not null)
+        {
+            motor.canControl = true;
+            motor.jumpInput = false;
+            motor.speedFactor = 1f;
+        }
+    }
+
     public IEnumerator jumping()
     {
         alwJump = true;
@@ -225,7 +247,8 @@ public sealed class PlayerInputControllerC : Component
                 SceneObject.Destroy(obj);
             }
         }
-        if (obj.CompareTag("Trigger"))
+        // The secret package's volume belongs to quest 12; in any other quest it is scenery.
+        if (obj.CompareTag("Trigger") && questM?.questId == 12)
         {
             obj.SetActive(false);
             pointAndDest?.Action();

@@ -36,9 +36,12 @@ public sealed class CLManager : Component
             DebugLog.Write("Level locked");
             return;
         }
-        SettingsStore.SetInt(levelKey, selectedLevel);
-        // A chosen quest is a career quest: left in free mode, the gameplay scene would play free roam instead.
-        SettingsStore.SetInt("FreeMode", 0);
+        SettingsStore.Batch(() =>
+        {
+            SettingsStore.SetInt(levelKey, selectedLevel);
+            // A chosen quest is a career quest: left in free mode, the gameplay scene would play free roam instead.
+            SettingsStore.SetInt("FreeMode", 0);
+        });
         Scenes.Load("Loading");
     }
 

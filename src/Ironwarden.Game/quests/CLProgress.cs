@@ -21,6 +21,13 @@ public sealed class CLProgress : Component
     /// <summary>True when the new value is the highest so far.</summary>
     static bool Advance(string key, int currentLevel)
     {
+        bool highest = false;
+        SettingsStore.Batch(() => highest = AdvanceInStep(key, currentLevel));
+        return highest;
+    }
+
+    static bool AdvanceInStep(string key, int currentLevel)
+    {
         SettingsStore.SetInt(key, currentLevel + 1);
         int stored = SettingsStore.GetInt(key);
         if (SettingsStore.GetInt("SavedQuest") >= stored) return false;

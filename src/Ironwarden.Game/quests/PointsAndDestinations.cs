@@ -40,8 +40,11 @@ public sealed class PointsAndDestinations : Component
         yield return Wait.Seconds(1f);
         SceneObject.Destroy(player);
         if (questId != 12) yield break;
-        SettingsStore.SetInt("Quest", 13);
-        SettingsStore.SetString("Scene", "CutScene");
+        SettingsStore.Batch(() =>
+        {
+            SettingsStore.SetInt("Quest", 13);
+            SettingsStore.SetString("Scene", "CutScene");
+        });
         Scenes.Load("Loading");
     }
 }

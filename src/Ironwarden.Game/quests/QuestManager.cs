@@ -211,6 +211,7 @@ public sealed class QuestManager : Component
     {
         if (flying) forms!.freeze();
         if (Hero is not null) Hero.tag = "Nothing";
+        HoldHero(true);
         // Free roam has no target point; the set-up has hidden it and the opening must not bring it back.
         bool pointShown = TargetPoint?.activeSelf == true;
         TargetPoint?.SetActive(false);
@@ -262,8 +263,16 @@ public sealed class QuestManager : Component
         infoBox?.SetActive(false);
         SceneObject? hero = playerList.At(gameplay.count);
         if (hero is not null) hero.tag = "Player";
+        HoldHero(false);
         Time.timeScale = 1f;
         AdService.instance.ShowSplash();
+    }
+
+    /// <summary>The opening holds the walker still until its statement is closed.</summary>
+    void HoldHero(bool held)
+    {
+        StatusC? status = Hero?.GetComponent<StatusC>();
+        if (status is not null) status.freeze = held;
     }
 
     public void InfoAfterTutorial() => showInfoBox(statement, questId);
@@ -472,6 +481,7 @@ public sealed class QuestManager : Component
 
     void showSuccessBox()
     {
+        storeWin();
         hideGUI();
         if (questId is 2 or 10)
         {
@@ -513,13 +523,30 @@ public sealed class QuestManager : Component
             SetText(widget, "");
         }
         pivotPoint = FirstWidgetPivot;
-        clProgress?.updateLevel("Quest", questId);
+        storeWin();
         questId++;
-        SettingsStore.SetInt("Quest", questId);
-        SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
         if (questProgress is not null) questProgress.goToArea = true;
         UnlockObjects();
         Scenes.Load("InAppPurchase");
+    }
+
+    bool winStored;
+
+    /// <summary>
+    /// What the success panel announces (the next quest, the coins, the unlock) is kept, as one step,
+    /// the moment the panel shows, whichever button the player then takes.
+    /// </summary>
+    void storeWin()
+    {
+        if (winStored) return;
+        winStored = true;
+        SettingsStore.Batch(() =>
+        {
+            clProgress?.updateLevel("Quest", questId);
+            SettingsStore.SetInt("Quest", questId + 1);
+            SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
+            if (unlocks.TryGetValue(questId + 1, out var unlock)) SettingsStore.SetInt(unlock.key, unlock.value);
+        });
     }
 
     /// <summary>Stores the gadget family unlocked at the current quest number and announces it.</summary>
@@ -560,7 +587,11 @@ public sealed class QuestManager : Component
 
     public void Revive()
     {
-        playerList.At(gameplay.count)?.GetComponent<StatusC>()?.Revive();
+        SceneObject? hero = playerList.At(gameplay.count);
+        hero?.GetComponent<SafeGround>()?.Return();
+        hero?.GetComponent<StatusC>()?.Revive();
+        // The minimap stands still while the hero is down; the revived hero is followed again.
+        death = false;
         gameOver?.SetActive(false);
         // The game-over panel hid the controls; a revived hero needs them back.
         showGUI();
@@ -579,7 +610,8 @@ public sealed class QuestManager : Component
     {
         banner?.HideBanner();
         if (ChangeGadgetsUnlock.instance.Exists()) SceneObject.Destroy(ChangeGadgetsUnlock.instance!.MainCanvas);
-        SettingsStore.SetInt("Quest", questId);
+        // After a stored win, home keeps it.
+        SettingsStore.SetInt("Quest", winStored ? questId + 1 : questId);
         SceneObject.Destroy(player);
         Scenes.Load("MainMenu");
     }
@@ -608,7 +640,7 @@ public sealed class QuestManager : Component
     public void skipVideoWatched()
     {
         skipPopUp?.SetActive(false);
-        clProgress?.updateLevel("Quest", questId);
+        SettingsStore.Batch(() => clProgress?.updateLevel("Quest", questId));
         Time.timeScale = 1f;
         gameplay.skipCounter = 0;
         Scenes.Load("CrazyLevelScene");

@@ -34,6 +34,9 @@ public sealed class NewHealthBarC : Component
         if (stamina is not null) stamina.fillAmount = controller.stamina / 100f;
     }
 
+    /// <summary>A fallen hero is switched off and its bars stop updating; they show the fall first, so health reads empty.</summary>
+    public override void OnDisable() => Update();
+
     public void increaseHealth(int amount)
     {
         StatusC? status = player.Exists() ? player!.GetComponent<StatusC>() : null;

@@ -12,9 +12,12 @@ public class CommandLineTests
     [InlineData("--scene --headless", "Option '--scene' needs a value.")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'.")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; it cannot be combined with --headless.")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames N: the picture is taken of the last of N frames.")]
+    [InlineData("--data-dir|", "Option '--data-dir' needs a folder name, not an empty one.")]
+    [InlineData("--data-dir|  ", "Option '--data-dir' needs a folder name, not an empty one.")]
     public void Bad_flags_get_a_clear_message(string line, string message)
     {
-        CommandLine.Parse(line.Split(' '), out string? error);
+        CommandLine.Parse(line.Split(line.Contains('|') ? '|' : ' '), out string? error);
         Assert.Equal(message, error);
     }
 

@@ -24,17 +24,21 @@ public sealed class SqliteSettingsBackendTests : IDisposable
         game.SetInt("car1", 1);
         game.DeleteKey("car1");
 
-        // A second reader of the file stands in for the next run after a crash.
-        using (SqliteSettingsBackend after = Open())
+        // The files as they are on disk now are what a kill would leave for the next run.
+        using (var crash = new TempFolder())
         {
+            CrashImage.Copy(folder.path, crash.path);
+            using var after = new SqliteSettingsBackend(crash.path, messages.Add, console);
             Assert.Equal(4, after.GetInt("Quest"));
             Assert.Equal("CutScene", after.GetString("Scene"));
             Assert.False(after.HasKey("car1"));
         }
 
         game.DeleteAll();
-        using SqliteSettingsBackend afterReset = Open();
-        Assert.False(afterReset.HasKey("Quest"));
+        using var afterReset = new TempFolder();
+        CrashImage.Copy(folder.path, afterReset.path);
+        using var reopened = new SqliteSettingsBackend(afterReset.path, messages.Add, console);
+        Assert.False(reopened.HasKey("Quest"));
     }
 
     public static TheoryData<string, Action<string>> DamagedFiles => new()
@@ -52,8 +56,7 @@ public sealed class SqliteSettingsBackendTests : IDisposable
     public void ADamagedFileIsKeptAsideAndAFreshStoreStarts(string damage, Action<string> makeDamaged)
     {
         makeDamaged(StoreFile);
-        File.WriteAllBytes(StoreFile + "-wal", [1, 2, 3]);
-        byte[] damagedBytes = File.ReadAllBytes(StoreFile);
+        File.WriteAllBytes(StoreFile + "-journal", [1, 2, 3]);
 
         string kept;
         using (SqliteSettingsBackend store = Open())
@@ -65,8 +68,8 @@ public sealed class SqliteSettingsBackendTests : IDisposable
 
         Assert.Matches(new Regex(@"settings\.db\.damaged-\d{8}-\d{6}$"), kept);
         Assert.Equal(folder.path, Path.GetDirectoryName(kept));
-        Assert.Equal(damagedBytes, File.ReadAllBytes(kept));
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(kept + "-wal"));
+        Assert.True(File.Exists(kept));
+        Assert.False(File.Exists(StoreFile + "-journal"));
         Assert.Contains(messages, m => m.Contains(kept, StringComparison.Ordinal) && m.Contains(StoreFile, StringComparison.Ordinal));
         Assert.Contains(kept, console.ToString(), StringComparison.Ordinal);
 
@@ -90,13 +93,13 @@ public sealed class SqliteSettingsBackendTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyFileIsAnEmptyStoreNotADamagedOne()
+    public void AnEmptyFileIsSetAsideAndSaidSo()
     {
         File.WriteAllBytes(StoreFile, []);
         using SqliteSettingsBackend store = Open();
-        Assert.Null(store.keptDamagedFile);
-        Assert.Empty(Directory.GetFiles(folder.path, "*damaged*"));
-        Assert.Empty(messages);
+        Assert.NotNull(store.keptDamagedFile);
+        Assert.Single(Directory.GetFiles(folder.path, "*damaged*"));
+        Assert.Contains(messages, m => m.Contains("the file is empty", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -22,9 +22,11 @@ sealed class WorldScene : IDisposable
     public StatusC heroStatus = null!;
     public PlayerInputControllerC controls = null!;
 
-    public WorldScene()
+    /// <summary>With <paramref name="hound"/> the scene is built for that hero index of the selection.</summary>
+    public WorldScene(int hound = 0)
     {
         world = GameplayWorld.Create(input);
+        gameplay.count = hound;
         Scenes.Register(CrazyLevelScene.Name, CrazyLevelScene.Build);
         world.LoadScene(CrazyLevelScene.Name);
     }

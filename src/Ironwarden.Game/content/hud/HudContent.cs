@@ -11,7 +11,7 @@ namespace Ironwarden.Game;
 public static class HudContent
 {
     /// <summary>Hero indices the selection screen can choose.</summary>
-    const int Heroes = 4;
+    public const int Heroes = 4;
 
     public static HudObjects Build(QuestManager questManager, SceneObject hero)
     {

@@ -26,8 +26,8 @@ static class QuestPanels
         qm.successBox = Message(root, "SuccessBox", "QUEST COMPLETE",
             "+1000 coins. New gear may be waiting in the wardrobe.",
             ("Next", "NEXT", qm.hideSuccessStartNext),
-            // Home keeps the win: the next quest is saved after the home action stores the current one.
-            ("Home", "HOME", () => { Time.timeScale = 1f; qm.Home(); qm.homeAfterSuccess(); }));
+            // Home keeps the win, which was stored when the panel showed.
+            ("Home", "HOME", () => { Time.timeScale = 1f; qm.Home(); }));
         qm.rateBox = Message(root, "RateBox", "ENJOYING IRONWARDEN?",
             "Rate the game, then carry on to the wardrobe.",
             ("Rate", "RATE", qm.RateUs), ("Next", "LATER", qm.hideSuccessStartNext));

@@ -11,7 +11,8 @@ static class HeroSelectBuilder
 {
     const float Spacing = 5f;
     static readonly string[] Names = { "BRONZE WARDEN", "STORM WARDEN", "NIGHT WARDEN", "SUN WARDEN" };
-    static readonly (Color fur, Color armour)[] Looks =
+    /// <summary>The hounds on offer, by hero index; the gameplay scene dresses the chosen one alike.</summary>
+    public static readonly (Color fur, Color armour)[] Looks =
     {
         (new Color(0.36f, 0.25f, 0.17f), HeroModel.Steel),
         (new Color(0.5f, 0.52f, 0.56f), new Color(0.2f, 0.42f, 0.6f)),

@@ -36,13 +36,14 @@ public static class CrazyLevelScene
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
         WildlifeBuilder.Build(random, hero);
-        qm.players = new() { hero };
-        qm.playerList = new() { hero, null, null };
+        // One walker plays whichever hound was chosen, so every hero index finds it.
+        qm.players = EveryIndex(hero);
+        qm.playerList = EveryIndex(hero);
         qm.player = hero;
         QuestWorldBuilder.Build(m, qm, chain);
         Family(m, qm, hero);
         QuestGiverBuilder.Build(m);
-        dayNight.Cams = new() { dogs.cams, null, null };
+        dayNight.Cams = EveryIndex(dogs.cams);
 
         var cutscene = new SceneObject("CutSceneCam");
         cutscene.AddComponent<CutsceneManager>();
@@ -51,7 +52,7 @@ public static class CrazyLevelScene
         Overview(dogs, qm, hero);
 
         var home = new SceneObject("HomePanel").AddComponent<HomePopUp>();
-        home.playerList = new() { hero, null, null };
+        home.playerList = EveryIndex(hero);
         home.Mate = qm.mate;
         home.Child = qm.childHorse1;
         PlayerInputControllerC controls = hero.GetComponent<PlayerInputControllerC>()!;
@@ -62,6 +63,8 @@ public static class CrazyLevelScene
         DrivingContent.Build(qm, hud);
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
+
+    static List<SceneObject?> EveryIndex(SceneObject? obj) => Enumerable.Repeat(obj, HudContent.Heroes).ToList();
 
     /// <summary>The sun and a warm sky by day, a cool moon and the view of the house by night.</summary>
     static DayNight Sky()

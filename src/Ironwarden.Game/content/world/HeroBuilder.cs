@@ -23,7 +23,9 @@ static class HeroBuilder
 
         var model = new SceneObject("Model", hero.transform);
         Animator animator = HoundAnimations.Attach(model);
-        HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: true);
+        // The hound chosen in the selection, in its own coat.
+        Color fur = HeroSelectBuilder.Looks[Math.Clamp(gameplay.count, 0, HeroSelectBuilder.Looks.Length - 1)].fur;
+        HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", fur), 1f, armoured: true);
         // On the body, where blows send their "Flinch".
         HoundPose pose = hero.AddComponent<HoundPose>();
         pose.parts = parts;
@@ -57,6 +59,7 @@ static class HeroBuilder
             dodgeRight = HoundAnimations.DodgeRight,
             dodgeBack = HoundAnimations.DodgeBack,
         };
+        hero.AddComponent<SafeGround>();
         hero.AddComponent<NewHealthBarC>();
         hero.AddComponent<MinimapIcon>();
         hero.AddComponent<QuestLogC>();
@@ -86,21 +89,27 @@ static class HeroBuilder
         return hero;
     }
 
-    /// <summary>The rig follows the hero; the look pivot turns within its limits; the camera sits behind and above.</summary>
-    static SceneObject CameraRig(SceneObject hero)
+    /// <summary>
+    /// The rig orbits the hero under the mouse; the aiming pivot inside it stays still until a power gives it
+    /// its target; the camera looks at the hero's head from behind.
+    /// </summary>
+    public static SceneObject CameraRig(SceneObject hero)
     {
         var rig = new SceneObject("HeroCameras");
         rig.transform.SetPositionAndRotation(hero.transform.position + new Vector3(0f, 1.7f, 0f), hero.transform.rotation);
-        rig.AddComponent<HeroCameraRig>().hero = hero.transform;
         var pivot = new SceneObject("CameraPivot", rig.transform);
-        pivot.AddComponent<TPSCameraC>().target = hero.transform;
+        pivot.AddComponent<TPSCameraC>();
         var eye = new SceneObject("HeroCamera", pivot.transform) { tag = "MainCamera" };
-        eye.transform.localPosition = new Vector3(0f, 1.6f, -7f);
-        eye.transform.localRotation = Quat.Euler(12f, 0f, 0f);
+        eye.transform.localPosition = new Vector3(0f, 0f, -6.5f);
         Camera camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         camera.farClipPlane = 700f;
+        // Nearer than the collision sphere's radius, so that the corners of the view stay out of a wall too.
+        camera.nearClipPlane = 0.15f;
         eye.AddComponent<AudioListener>();
+        OrbitCamera orbit = rig.AddComponent<OrbitCamera>();
+        orbit.hero = hero.transform;
+        orbit.eye = eye.transform;
         return rig;
     }
 

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Ironwarden.Desktop;
+using Ironwarden.Game;
+
+namespace Ironwarden.Engine.Tests.Desktop;
+
+/// <summary>
+/// A crash at any moment of a first start and a career session costs at most the step in progress:
+/// the next start opens the save, and the save holds exactly the state after some whole transaction.
+/// The session is the save drill: the player's steps (first start, claim, career, wardrobe, win,
+/// home, purchase, reset) through the handlers their buttons call.
+/// </summary>
+public sealed class SaveKillTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void AKillAtEveryWriteOfAFirstStartAndACareerLeavesEveryStepWholeOrAbsent()
+    {
+        string save = Path.Combine(folder.path, "save");
+        var states = new HashSet<string> { "" };
+        var images = new List<string>();
+        using (var store = new SqliteSettingsBackend(save, _ => { }, TextWriter.Null))
+        using (var world = new World(new WorldOptions { Seed = 1, Store = store, Clock = new ManualClock(SaveDrill.Start) }))
+        {
+            GameScenes.RegisterAll();
+            store.committed += () => states.Add(store.Dump());
+            store.beforeStatement = _ =>
+            {
+                string image = Path.Combine(folder.path, "kill" + images.Count);
+                CrashImage.Copy(save, image);
+                images.Add(image);
+            };
+            Assert.Equal(0, SaveDrill.Run(world, store, 4, TextWriter.Null));
+        }
+
+        Assert.True(images.Count > 60, $"only {images.Count} writes");
+        var seen = new HashSet<string>();
+        foreach (string image in images)
+        {
+            var messages = new List<string>();
+            using var next = new SqliteSettingsBackend(image, messages.Add, TextWriter.Null);
+            Assert.Null(next.keptDamagedFile);
+            Assert.Empty(messages);
+            string found = next.Dump();
+            Assert.True(states.Contains(found), $"{image} holds a state no whole step made: {found}");
+            seen.Add(found);
+        }
+        // The images do not all show the start: they follow the session through its steps.
+        Assert.True(seen.Count > states.Count / 2, $"{seen.Count} of {states.Count} states seen");
+    }
+
+    [Fact]
+    public void ASigkillAtFiftyRandomMomentsOfScriptedPlayLeavesEveryStepWholeOrAbsent()
+    {
+        const int rounds = 4;
+        string reference = Path.Combine(folder.path, "reference");
+        (int code, string output, string errors) = GameProcess.Run(Drill(reference, rounds), new Dictionary<string, string?>());
+        Assert.True(code == 0, errors);
+        var states = new HashSet<string>(output.Split('\n').Where(l => l.StartsWith("state ", StringComparison.Ordinal)).Select(l => l[6..])) { "" };
+        Assert.True(states.Count > 12, output);
+
+        var random = new Random(11);
+        int[] delays = Enumerable.Range(0, 50).Select(_ => random.Next(100, 1800)).ToArray();
+        var outcomes = new string?[delays.Length];
+        Parallel.For(0, delays.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i =>
+        {
+            string save = Path.Combine(folder.path, "killed" + i);
+            KillAfter(Drill(save, rounds), delays[i]);
+            var messages = new List<string>();
+            using var next = new SqliteSettingsBackend(save, messages.Add, TextWriter.Null);
+            outcomes[i] = next.Dump();
+            Assert.True(states.Contains(outcomes[i]!), $"kill {i} after {delays[i]} ms left a state no whole step made: {outcomes[i]}");
+        });
+        // The kills land all through the session, not only before it starts or after it ends.
+        Assert.True(outcomes.Distinct().Count() > 10, string.Join("\n", outcomes.Distinct()));
+    }
+
+    static string[] Drill(string save, int rounds) =>
+        ["--headless", "--seed", "1", "--save-drill", rounds.ToString(), "--data-dir", save];
+
+    static void KillAfter(string[] args, int milliseconds)
+    {
+        string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
+        var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in args) start.ArgumentList.Add(a);
+        using Process game = Process.Start(start)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        if (!game.WaitForExit(milliseconds)) game.Kill();
+        game.WaitForExit();
+    }
+}
