@@ -57,13 +57,16 @@ public sealed class SaveKillTests : IDisposable
     {
         const int rounds = 4;
         string reference = Path.Combine(folder.path, "reference");
+        var clock = Stopwatch.StartNew();
         (int code, string output, string errors) = GameProcess.Run(Drill(reference, rounds), new Dictionary<string, string?>());
+        // Kills spread over the whole session as long as it runs on this machine.
+        int session = Math.Max(1000, (int)(clock.ElapsedMilliseconds * 0.9));
         Assert.True(code == 0, errors);
         var states = new HashSet<string>(output.Split('\n').Where(l => l.StartsWith("state ", StringComparison.Ordinal)).Select(l => l[6..])) { "" };
         Assert.True(states.Count > 12, output);
 
         var random = new Random(11);
-        int[] delays = Enumerable.Range(0, 50).Select(_ => random.Next(100, 1800)).ToArray();
+        int[] delays = Enumerable.Range(0, 50).Select(_ => random.Next(100, session)).ToArray();
         var outcomes = new string?[delays.Length];
         Parallel.For(0, delays.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i =>
         {

@@ -61,6 +61,8 @@ public static class CrazyLevelScene
         HudObjects hud = HudContent.Build(qm, hero);
         TrafficBuilder.Build(m, qm);
         DrivingContent.Build(qm, hud);
+        HeroPowers.Build(manager, hero, dogs, hud);
+        HazardBuilder.Build();
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 

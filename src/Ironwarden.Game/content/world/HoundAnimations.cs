@@ -26,6 +26,7 @@ static class HoundAnimations
         c.AddTransition("idle", "run", AnimatorCondition.True("run")).duration = 0.15f;
         c.AddTransition("run", "idle", AnimatorCondition.False("run")).duration = 0.15f;
         c.AddTransition("S_Jump_standing", "idle").duration = 0.1f;
+        HoundPowerStates.AddTo(c);
         return c;
     }
 

@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Numerics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>
+/// The hammer: "Special" (held) or H brings the hammer down. The hero stands for the swing, the blast
+/// pushes what lies around and the blast and thunder effects appear; the next blow can come 2.8 s after.
+/// </summary>
+public sealed class ThorPower : Component
+{
+    public Transform? particlePoint;
+    public Template? particle;
+    public Template? thunderParticle;
+    public AnimationClip? powerAnim;
+    /// <summary>The walking joystick; its speeds hold the hero still during the swing.</summary>
+    public SceneObject? controls;
+    public Animator? anim;
+    public SceneObject? cam;
+    public bool allowAttack = true;
+    public KeyCode hammerKey = KeyCode.H;
+
+    public override void Update()
+    {
+        if (Time.timeScale == 0f || !allowAttack) return;
+        if (!PowerInput.Hammer(hammerKey)) return;
+        allowAttack = false;
+        StartRoutine(hammerPower());
+    }
+
+    public IEnumerator hammerPower()
+    {
+        if (powerAnim is not null && anim is not null) anim.Play(powerAnim.name);
+        SetStick(Vector2.Zero);
+        yield return Wait.Seconds(1.4f);
+        SimpleExplosion? blast = GetComponent<SimpleExplosion>();
+        if (blast is not null)
+        {
+            blast.launchExplosion();
+            Vector3 at = (particlePoint ?? transform).position;
+            if (particle is not null) SceneObject.Instantiate(particle, at, transform.rotation);
+            if (thunderParticle is not null) SceneObject.Instantiate(thunderParticle, at, transform.rotation);
+        }
+        yield return Wait.Seconds(1.4f);
+        SetStick(new Vector2(80f, 16f));
+        allowAttack = true;
+    }
+
+    void SetStick(Vector2 speed)
+    {
+        Joystick? stick = controls?.GetComponentInChildren<Joystick>(true);
+        if (stick is not null) stick.speed = speed;
+    }
+}
