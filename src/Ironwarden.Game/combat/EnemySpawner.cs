@@ -31,6 +31,9 @@ public sealed class EnemySpawner : Component
         indexSpawn = Rand.Range(0, Objectman.Length);
         if (next is null) return;
         Vector3 at = transform.position + new Vector3(Rand.Range(-radius, radius), 0f, Rand.Range(-radius, radius));
-        SceneObject.Instantiate(next, at, Quaternion.Identity).tag = Tag;
+        SceneObject copy = SceneObject.Instantiate(next, at, Quaternion.Identity);
+        // Quest targets count by the catalogue's plain name, never the copy's "(Clone)".
+        copy.name = next.Name;
+        copy.tag = Tag;
     }
 }

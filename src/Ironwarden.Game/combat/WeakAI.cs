@@ -120,6 +120,17 @@ public sealed class WeakAI : Component, IWanderable
         followState = AIState.Idle;
     }
 
+    /// <summary>A hidden herd stops the run's routine before it turns the creature back; it ends the run here instead.</summary>
+    public override void OnDisable()
+    {
+        flinch = false;
+        if (!RunningInRange) return;
+        TurnModel(-angle);
+        CrossFade(idleAnimation);
+        RunningInRange = false;
+        followState = AIState.Idle;
+    }
+
     /// <summary>Backwards, left or right, with the model turned to match.</summary>
     public void randomDirection()
     {

@@ -44,13 +44,12 @@ public sealed class ChangeGadgetsUnlock : Component
         yield return Wait.Seconds(1f);
         // The home action destroys the canvas; then nothing is shown and the notice stays due.
         if (!MainCanvas.Exists()) yield break;
+        // A level announced before stays quiet: the pop-up would only show its old notices again.
+        if (SettingsStore.GetInt("UnlockedObjects") >= LevelNumber) yield break;
         ShowCanvas(true);
-        if (SettingsStore.GetInt("UnlockedObjects") < LevelNumber)
-        {
-            SettingsStore.SetInt("UnlockedObjects", LevelNumber);
-            BringToFront(UnlockedObjects_Images.At(Number));
-            UnlockedText?.SetActive(true);
-        }
+        SettingsStore.SetInt("UnlockedObjects", LevelNumber);
+        BringToFront(UnlockedObjects_Images.At(Number));
+        UnlockedText?.SetActive(true);
         yield return Wait.Seconds(3f);
         ShowCanvas(false);
     }

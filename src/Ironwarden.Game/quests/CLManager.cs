@@ -2,7 +2,7 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>The quest-select screen: one button per quest, locked beyond the quest reached.</summary>
+/// <summary>The quest-select screen: one button per quest, locked beyond the highest quest reached.</summary>
 public sealed class CLManager : Component
 {
     public int level;
@@ -17,7 +17,8 @@ public sealed class CLManager : Component
 
     public override void Start()
     {
-        level = SettingsStore.GetInt(levelKey);
+        // A replay lowers "Quest" for a while; what was reached stays open, and "SavedQuest" remembers it.
+        level = Math.Max(SettingsStore.GetInt(levelKey), SettingsStore.GetInt("SavedQuest"));
         if (container is null) return;
         for (int i = 0; i < container.transform.childCount; i++)
         {

@@ -16,6 +16,9 @@ public sealed class CLProgress : Component
         return SettingsStore.GetInt(key);
     }
 
+    /// <summary>The quest the career goes on with after <paramref name="next"/>: a replayed quest leads back to the furthest reached.</summary>
+    public static int CareerQuest(int next) => Math.Max(next, SettingsStore.GetInt("SavedQuest"));
+
     public void ResetData() => SettingsStore.SetInt("SavedQuest", 0);
 
     /// <summary>True when the new value is the highest so far.</summary>

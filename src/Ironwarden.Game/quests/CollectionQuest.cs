@@ -34,14 +34,22 @@ public sealed class CollectionQuest : Component
         counter++;
     }
 
-    /// <summary>Called when the countdown runs out; the item in the world stays where it lies.</summary>
+    /// <summary>
+    /// Called when the countdown runs out: the quest starts again from its first item, so the one lying in the
+    /// world goes and the chain begins anew.
+    /// </summary>
     public void removeOnTimeUp()
     {
+        if (lying.Exists()) SceneObject.Destroy(lying);
+        lying = null;
+        counter = 0;
     }
+
+    SceneObject? lying;
 
     void Place(Transform at)
     {
         GetComponent<QuestManager>()?.setArrowDirection(at);
-        if (Meat is not null) SceneObject.Instantiate(Meat, at.position, Quaternion.Identity);
+        if (Meat is not null) lying = SceneObject.Instantiate(Meat, at.position, Quaternion.Identity);
     }
 }

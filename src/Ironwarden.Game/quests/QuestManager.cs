@@ -198,12 +198,16 @@ public sealed class QuestManager : Component
             target = quests!.targets;
             Amount = quests.Amount;
             showTargets();
+            questSetUp?.Invoke();
             return;
         }
         SetText(gameOverPanel, "Game Completed !");
         PlayClip("GameOver_Open");
         StartRoutine(GameComplete());
     }
+
+    /// <summary>Raised each time a quest is set up, on a fresh start and on a restart after a time-up alike.</summary>
+    public event Action? questSetUp;
 
     public void setQuestID(int questId) => getQuest(questId);
 
@@ -244,6 +248,8 @@ public sealed class QuestManager : Component
     void showInfoBox(string statement, int quest)
     {
         banner?.RequestBanner();
+        // The time-up notice has been read through the opening; the statement takes its place rather than sit under it.
+        if (canvasScript?.StartAgain == true) canvasScript.closeDialog();
         infoBox?.SetActive(true);
         SetText(infoBox, statement);
         StartRoutine(showOk());
@@ -543,17 +549,21 @@ public sealed class QuestManager : Component
         SettingsStore.Batch(() =>
         {
             clProgress?.updateLevel("Quest", questId);
-            SettingsStore.SetInt("Quest", questId + 1);
+            // A replayed quest hands the career back to the furthest quest reached, and takes no gadget back.
+            SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId + 1));
             SettingsStore.SetInt("TotalScore", SettingsStore.GetInt("TotalScore") + 1000);
-            if (unlocks.TryGetValue(questId + 1, out var unlock)) SettingsStore.SetInt(unlock.key, unlock.value);
+            if (unlocks.TryGetValue(questId + 1, out var unlock)) StoreUnlock(unlock.key, unlock.value);
         });
     }
+
+    /// <summary>A replayed early quest must not take back the later gadgets of its family.</summary>
+    static void StoreUnlock(string key, int value) => SettingsStore.SetInt(key, Math.Max(value, SettingsStore.GetInt(key)));
 
     /// <summary>Stores the gadget family unlocked at the current quest number and announces it.</summary>
     public void UnlockObjects()
     {
         if (!unlocks.TryGetValue(questId, out var unlock)) return;
-        SettingsStore.SetInt(unlock.key, unlock.value);
+        StoreUnlock(unlock.key, unlock.value);
         if (ChangeGadgetsUnlock.instance.Exists()) ChangeGadgetsUnlock.instance!.UnlockedObjects(unlock.Number, unlock.LevelNumber);
     }
 
@@ -611,7 +621,7 @@ public sealed class QuestManager : Component
         banner?.HideBanner();
         if (ChangeGadgetsUnlock.instance.Exists()) SceneObject.Destroy(ChangeGadgetsUnlock.instance!.MainCanvas);
         // After a stored win, home keeps it.
-        SettingsStore.SetInt("Quest", winStored ? questId + 1 : questId);
+        SettingsStore.SetInt("Quest", winStored ? CLProgress.CareerQuest(questId + 1) : questId);
         SceneObject.Destroy(player);
         Scenes.Load("MainMenu");
     }
@@ -640,7 +650,11 @@ public sealed class QuestManager : Component
     public void skipVideoWatched()
     {
         skipPopUp?.SetActive(false);
-        SettingsStore.Batch(() => clProgress?.updateLevel("Quest", questId));
+        SettingsStore.Batch(() =>
+        {
+            clProgress?.updateLevel("Quest", questId);
+            SettingsStore.SetInt("Quest", CLProgress.CareerQuest(questId + 1));
+        });
         Time.timeScale = 1f;
         gameplay.skipCounter = 0;
         Scenes.Load("CrazyLevelScene");

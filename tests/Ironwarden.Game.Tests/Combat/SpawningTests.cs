@@ -87,7 +87,8 @@ public class SpawningTests
         SceneObject[] now = SceneObject.FindGameObjectsWithTag("Enemy");
         Assert.Equal(10, now.Length);
         SceneObject spawned = now.Except(alive).Single();
-        Assert.EndsWith("(Clone)", spawned.name);
+        // Copies carry the plain name a quest target counts.
+        Assert.DoesNotContain("(Clone)", spawned.name);
         Vector3 offset = spawned.transform.position - area.transform.position;
         Assert.InRange(offset.X, -10f, 9f);
         Assert.InRange(offset.Z, -10f, 9f);

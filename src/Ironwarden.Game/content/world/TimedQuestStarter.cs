@@ -2,13 +2,21 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>Starts what the timed quests need once the quest manager has set the quest up: the meat chain of quest 8 and the countdowns of quests 8 and 9.</summary>
+/// <summary>
+/// Starts what the timed quests need each time the quest manager sets the quest up (a restart after a time-up
+/// too): the meat chain of quest 8 and the countdowns of quests 8 and 9.
+/// </summary>
 sealed class TimedQuestStarter : Component
 {
-    public override void Start()
+    public override void Awake()
     {
         QuestManager? qm = GetComponent<QuestManager>();
-        if (qm is null || qm.questId is not (8 or 9)) return;
+        if (qm is not null) qm.questSetUp += () => Begin(qm);
+    }
+
+    void Begin(QuestManager qm)
+    {
+        if (qm.questId is not (8 or 9)) return;
         if (qm.questId == 8) GetComponent<CollectionQuest>()?.StartQuest();
         qm.timerLabel?.gameObject.SetActive(true);
         qm.allowTimer = true;
