@@ -1,6 +1,6 @@
 namespace Ironwarden.Bench;
 
-/// <summary>Runs the benchmark sections named on the command line (--physics, --render, --world [--shots DIR]), or all of them.</summary>
+/// <summary>Runs the benchmark sections named on the command line (--physics, --render, --world [--shots DIR] [--only VIEW,VIEW]), or all of them.</summary>
 static class Program
 {
     static int Main(string[] args)
@@ -9,7 +9,9 @@ static class Program
         if (all || Array.IndexOf(args, "--physics") >= 0) PhysicsFrameBench.Run();
         if (all || Array.IndexOf(args, "--render") >= 0) RenderFrameBench.Run();
         int shots = Array.IndexOf(args, "--shots");
-        if (all || Array.IndexOf(args, "--world") >= 0) WorldFrameBench.Run(shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+        int only = Array.IndexOf(args, "--only");
+        if (all || Array.IndexOf(args, "--world") >= 0)
+            WorldFrameBench.Run(shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null, only >= 0 && only + 1 < args.Length ? args[only + 1].Split(',') : null);
         BenchWindow.Close();
         return 0;
     }

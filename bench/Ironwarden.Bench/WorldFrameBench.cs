@@ -8,7 +8,8 @@ namespace Ironwarden.Bench;
 /// <summary>
 /// The gameplay scene "CrazyLevelScene": the simulation cost of one frame with every enemy zone awake and the
 /// hero running about (headless, fixed 1/60 s steps), then, with a display, the frame rate at 1280 x 720 from
-/// the hero's camera in the city, at the farm and at the lake. With --shots DIR each view's last frame is saved.
+/// the hero's camera in the city, at the farm, the lake, a fight, the jungle, the city from the hill and the map's edge. With --shots DIR each
+/// view's last frame is saved, with close views of the hound and of each creature kind besides.
 /// </summary>
 static class WorldFrameBench
 {
@@ -16,13 +17,38 @@ static class WorldFrameBench
     const int Frames = 1200;
     const int WindowFrames = 420;
 
-    /// <summary>The quest whose start puts the hero's camera on each view.</summary>
-    static readonly (string view, int quest)[] Views = { ("city", 1), ("farm", 0), ("lake", 4) };
+    /// <summary>
+    /// A view: the quest whose start sets the scene, and optionally where the hero then stands and what it faces,
+    /// a turn in place to show the hound from the side or front, and enemy groups woken for a fight.
+    /// </summary>
+    sealed record View(string name, int quest, Vector3? place = null, Vector3? look = null, float turn = 0f, bool measured = true,
+        float? zoom = null, params Func<QuestManager, SceneObject?>[] wake);
 
-    public static void Run(string? shots)
+    static readonly View[] Views =
     {
-        Simulation();
-        Rendering(shots);
+        new("city", 1),
+        new("farm", 0),
+        new("lake", 4),
+        new("fight", 0, new(238f, 0f, 200f), new(240f, 0f, 225f), wake: new Func<QuestManager, SceneObject?>[] { q => q.zone1enemies, q => q.freeQuestenemies }),
+        new("jungle", 2, new(-205f, 0f, -20f), new(-240f, 0f, -30f)),
+        new("hill", 3, new(0f, 0f, -232f), new(0f, 0f, 0f)),
+        new("horizon", 1, new(-60f, 0f, 280f), new(-60f, 0f, 400f)),
+        new("hound-back", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), measured: false, zoom: 3.5f),
+        new("hound-side", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 90f, false, 3.5f),
+        new("hound-front", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 180f, false, 3.5f),
+        new("bear", 2, new(-222f, 0f, 2f), new(-235f, 0f, 0f), measured: false),
+        new("thug", 3, new(0f, 0f, -237f), new(0f, 0f, -250f), measured: false),
+        new("croc", 4, new(196f, 0f, -24f), new(207f, 0f, -30f), measured: false),
+        new("robber", 6, new(-77f, 0f, 118f), new(-90f, 0f, 120f), measured: false),
+        new("panther", 7, new(-192f, 0f, 112f), new(-205f, 0f, 110f), measured: false),
+        new("wolf", 0, new(236f, 0f, 228f), new(245f, 0f, 238f), measured: false),
+    };
+
+    /// <param name="only">The views to draw, by name; all when null (the simulation is then measured too).</param>
+    public static void Run(string? shots, string[]? only = null)
+    {
+        if (only is null) Simulation();
+        Rendering(shots, only);
     }
 
     static void Simulation()
@@ -61,23 +87,32 @@ static class WorldFrameBench
             $"{allocated / Frames} bytes allocated a frame, {world.log.Exceptions.Count} exceptions");
     }
 
-    static void Rendering(string? shots)
+    static void Rendering(string? shots, string[]? only)
     {
         Console.WriteLine($"World render: CrazyLevelScene at 1280 x 720 from the hero's camera, {WindowFrames} frames a view, no vsync");
         if (!BenchWindow.Available()) return;
         if (shots is not null) Directory.CreateDirectory(shots);
-        foreach ((string view, int quest) in Views)
+        foreach (View view in Views)
         {
-            string? shot = shots is null ? null : Path.GetFullPath(Path.Combine(shots, $"world-{view}.png"));
-            BenchWindow.Measure($"{view,-5}", "WorldBench " + view, () =>
+            // Views kept only for their picture are left out unless pictures are asked for.
+            if (!view.measured && shots is null || only is not null && Array.IndexOf(only, view.name) < 0) continue;
+            string? shot = shots is null ? null : Path.GetFullPath(Path.Combine(shots, $"world-{view.name}.png"));
+            BenchWindow.Measure($"{view.name,-11}", "WorldBench " + view.name, () =>
             {
                 CrazyLevelScene.Build();
-                new SceneObject("Bench").AddComponent<OpeningCloser>();
-            }, WindowFrames, shot, () =>
+                var bench = new SceneObject("Bench");
+                bench.AddComponent<OpeningCloser>();
+                ViewStager stager = bench.AddComponent<ViewStager>();
+                stager.place = view.place;
+                stager.yaw = view.place is { } from && view.look is { } to ? MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI : 0f;
+                stager.turn = view.turn;
+                stager.wake = view.wake;
+                stager.zoom = view.zoom;
+            }, view.measured ? WindowFrames : 90, shot, () =>
             {
-                SettingsStore.SetInt("Quest", quest);
+                SettingsStore.SetInt("Quest", view.quest);
                 SettingsStore.SetInt("newTutorial", 1);
-            }, () => Component.FindObjectOfType<OpeningCloser>()?.done == true);
+            }, () => Component.FindObjectOfType<ViewStager>()?.done == true);
         }
     }
 }

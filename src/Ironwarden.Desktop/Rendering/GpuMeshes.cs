@@ -3,18 +3,22 @@ using Raylib_cs;
 
 namespace Ironwarden.Desktop.Rendering;
 
-/// <summary>The primitive shapes uploaded once, and each heightfield uploaded the first time it is drawn.</summary>
+/// <summary>
+/// The primitive shapes uploaded once, each heightfield uploaded the first time it is drawn, and each made mesh
+/// uploaded the first time it is drawn and kept (made meshes are cached for the life of the program).
+/// </summary>
 sealed class GpuMeshes : IDisposable
 {
     readonly Mesh[] shapes = new Mesh[Enum.GetValues<MeshShape>().Length];
     readonly Mesh[] coarseShapes = new Mesh[Enum.GetValues<MeshShape>().Length];
     readonly Dictionary<Heightfield, Mesh> terrains = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<CustomMesh, Mesh> made = new(ReferenceEqualityComparer.Instance);
 
     public GpuMeshes()
     {
         foreach (MeshShape shape in Enum.GetValues<MeshShape>())
         {
-            if (shape == MeshShape.Heightfield) continue;
+            if (shape is MeshShape.Heightfield or MeshShape.Custom) continue;
             shapes[(int)shape] = Upload(MeshBuilder.Shape(shape));
             coarseShapes[(int)shape] = Upload(MeshBuilder.Shape(shape, coarse: true));
         }
@@ -26,6 +30,13 @@ sealed class GpuMeshes : IDisposable
     {
         if (!terrains.TryGetValue(field, out Mesh mesh)) terrains[field] = mesh = Upload(MeshBuilder.Terrain(field));
         return mesh;
+    }
+
+    public Mesh Made(CustomMesh mesh, bool coarse)
+    {
+        CustomMesh drawn = coarse && mesh.coarse is { } rough ? rough : mesh;
+        if (!made.TryGetValue(drawn, out Mesh uploaded)) made[drawn] = uploaded = Upload(MeshBuilder.Made(drawn), drawn.colors);
+        return uploaded;
     }
 
     /// <summary>Frees terrains no longer drawn (a scene with new ones was loaded).</summary>
@@ -40,7 +51,7 @@ sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>Copies the triangles into raylib's memory; past 65,535 vertices they go unindexed, as 16-bit indices cannot reach.</summary>
-    static unsafe Mesh Upload(MeshData data)
+    static unsafe Mesh Upload(MeshData data, Engine.Color[]? colors = null)
     {
         bool indexed = data.positions.Length <= ushort.MaxValue;
         int count = indexed ? data.positions.Length : data.indices.Length;
@@ -48,6 +59,7 @@ sealed class GpuMeshes : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
+        if (colors is not null) mesh.AllocColors();
         float* v = mesh.Vertices, n = mesh.Normals, t = mesh.TexCoords;
         for (int i = 0; i < count; i++)
         {
@@ -60,6 +72,12 @@ sealed class GpuMeshes : IDisposable
             n[i * 3 + 2] = data.normals[src].Z;
             t[i * 2] = data.uvs[src].X;
             t[i * 2 + 1] = data.uvs[src].Y;
+            if (colors is null) continue;
+            Raylib_cs.Color c = Colors.ToRaylib(colors[src]);
+            mesh.Colors[i * 4] = c.R;
+            mesh.Colors[i * 4 + 1] = c.G;
+            mesh.Colors[i * 4 + 2] = c.B;
+            mesh.Colors[i * 4 + 3] = c.A;
         }
         if (indexed)
         {
@@ -75,11 +93,13 @@ sealed class GpuMeshes : IDisposable
     {
         foreach (MeshShape shape in Enum.GetValues<MeshShape>())
         {
-            if (shape == MeshShape.Heightfield) continue;
+            if (shape is MeshShape.Heightfield or MeshShape.Custom) continue;
             Raylib.UnloadMesh(shapes[(int)shape]);
             Raylib.UnloadMesh(coarseShapes[(int)shape]);
         }
         foreach (Mesh m in terrains.Values) Raylib.UnloadMesh(m);
         terrains.Clear();
+        foreach (Mesh m in made.Values) Raylib.UnloadMesh(m);
+        made.Clear();
     }
 }

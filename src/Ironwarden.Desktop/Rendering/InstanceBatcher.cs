@@ -32,14 +32,16 @@ sealed class InstanceBatcher
             MeshRenderer r = renderers[i];
             if ((cullingMask & (1 << r.gameObject.layer)) == 0) continue;
             if (r.shape == MeshShape.Heightfield && r.heightfield is null) continue;
+            CustomMesh? custom = r.shape == MeshShape.Custom ? r.customMesh : null;
+            if (r.shape == MeshShape.Custom && custom is null) continue;
             Matrix4x4 world = r.transform.localToWorldMatrix;
-            float radius = r.shape == MeshShape.Heightfield ? float.MaxValue : BoundingRadius(r.shape) * LargestScale(world);
+            float radius = r.shape == MeshShape.Heightfield ? float.MaxValue : (custom?.boundingRadius ?? BoundingRadius(r.shape)) * LargestScale(world);
             if (view is { } f && r.shape != MeshShape.Heightfield && !f.Touches(world.Translation, radius)) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                IsRound(r.shape) && Vector3.Distance(eye, world.Translation) > radius * CoarseDistance);
+                (IsRound(r.shape) || custom?.coarse is not null) && Vector3.Distance(eye, world.Translation) > radius * CoarseDistance, custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
             batch.Add(world, radius, color, m?.emissionColor ?? Engine.Color.black);

@@ -19,6 +19,7 @@ sealed unsafe class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec2 texScale;
@@ -54,7 +55,8 @@ sealed unsafe class LitShader : IDisposable
             vec3 n = normalize(mat3(m) * (vertexNormal / max(scale2, vec3(1e-8))));
             fragNormal = n;
             fragTexCoord = vertexTexCoord * texScale;
-            fragColor = vec4(unpackRgb(extra.x), extra.y);
+            // Made meshes carry their markings as vertex colours; primitives have none and read white.
+            fragColor = vec4(unpackRgb(extra.x), extra.y) * vertexColor;
             fragEmission = unpackRgb(extra.z);
             // Sun and sky per vertex: exact on flat faces, and the software renderer pays per pixel for
             // every instruction left in the fragment shader.

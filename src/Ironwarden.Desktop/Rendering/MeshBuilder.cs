@@ -32,6 +32,17 @@ sealed class MeshBuilder
         };
     }
 
+    /// <summary>A mesh made by the engine's mesh kit, already wound as this builder winds before it turns faces round.</summary>
+    public static MeshData Made(CustomMesh mesh)
+    {
+        var b = new MeshBuilder();
+        b.positions.AddRange(mesh.positions);
+        b.normals.AddRange(mesh.normals);
+        b.uvs.AddRange(new Vector2[mesh.positions.Length]);
+        b.indices.AddRange(mesh.indices);
+        return b.Finish();
+    }
+
     public static MeshData Terrain(Heightfield field)
     {
         var b = new MeshBuilder();

@@ -7,7 +7,7 @@ namespace Ironwarden.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view: every enabled camera in depth order (the main camera first among equals),
-/// each into its viewport with its clear flags, sky, instanced meshes, terrain, lines and particles.
+/// each into its viewport with its clear flags, sky, instanced meshes, terrain, ground shadows, lines and particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -17,6 +17,7 @@ sealed class SceneRenderer : IDisposable
     readonly SkyShader sky = new();
     readonly ParticleSprites particles = new();
     readonly InstanceBatcher batcher = new();
+    readonly GroundShadows shadows = new();
     readonly LightingState lighting = new();
     readonly TextureCache textures;
     readonly HashSet<Heightfield> liveTerrains = new(ReferenceEqualityComparer.Instance);
@@ -91,6 +92,8 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         Rlgl.DisableDepthMask();
+        InstanceBatch ground = shadows.Build(registry.shadows.Items, camera.cullingMask, frustum, t.position);
+        if (ground.count > 0) DrawBatch(ground, lit, stats);
         foreach (InstanceBatch batch in batcher.Transparent) DrawBatch(batch, lit, stats);
         Rlgl.DisableBackfaceCulling();
         if (particles.Draw(registry.emitters.Items, camera.cullingMask, t.right, t.up) > 0) stats.drawCalls++;
@@ -139,7 +142,9 @@ sealed class SceneRenderer : IDisposable
     unsafe void DrawBatch(InstanceBatch batch, LitShader lit, RenderStats stats)
     {
         BatchKey key = batch.key;
-        Mesh mesh = key.terrain is { } field ? meshes.Terrain(field) : meshes.Shape(key.shape, key.coarse);
+        Mesh mesh = key.terrain is { } field ? meshes.Terrain(field)
+            : key.custom is { } made ? meshes.Made(made, key.coarse)
+            : meshes.Shape(key.shape, key.coarse);
         lit.SetTexture(textures.Get(key.texture));
         lit.SetTextureScale(key.textureScale);
         fixed (Matrix4x4* transforms = batch.Transforms)

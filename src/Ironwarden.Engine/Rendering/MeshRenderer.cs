@@ -8,6 +8,19 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The terrain drawn when <see cref="shape"/> is <see cref="MeshShape.Heightfield"/>.</summary>
     public Heightfield? heightfield { get; set; }
 
+    /// <summary>The mesh drawn when <see cref="shape"/> is <see cref="MeshShape.Custom"/>; setting one picks that shape.</summary>
+    public CustomMesh? customMesh
+    {
+        get => custom;
+        set
+        {
+            custom = value;
+            if (value is not null) shape = MeshShape.Custom;
+        }
+    }
+
+    CustomMesh? custom;
+
     public override void OnEnable() => Registry.meshes.Add(this);
     public override void OnDisable() => Registry.meshes.Remove(this);
 }

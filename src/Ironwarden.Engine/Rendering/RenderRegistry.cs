@@ -1,7 +1,7 @@
 namespace Ironwarden.Engine;
 
 /// <summary>
-/// What the host draws for one world: the enabled renderers, cameras, lights and particle emitters on
+/// What the host draws for one world: the enabled renderers, cameras, lights, particle emitters and ground shadows on
 /// active objects, and the scene's render settings. The sets follow OnEnable and OnDisable, so reading
 /// them costs nothing per scene object.
 /// </summary>
@@ -14,6 +14,7 @@ public sealed class RenderRegistry
     public readonly LiveSet<Camera> cameras = new();
     public readonly LiveSet<Light> lights = new();
     public readonly LiveSet<ParticleEmitter> emitters = new();
+    public readonly LiveSet<BlobShadow> shadows = new();
     public readonly RenderSettingsState settings = new();
 
     public Camera? MainCamera()

@@ -61,6 +61,7 @@ public static class CreatureTemplates
         controller.stepOffset = MathF.Min(0.3f, height * 0.4f);
 
         CreaturePose pose = CreatureModel.Build(k, root.transform);
+        Shadow(root, k);
         ClipAnimation clips = CreatureClips.AddTo(pose.gameObject);
         StatusC status = root.AddComponent<StatusC>();
         status.characterName = k.name;
@@ -102,6 +103,11 @@ public static class CreatureTemplates
         }
     }
 
+    /// <summary>A patch of shade the size of the body, or of the shoulders for the two-legged.</summary>
+    static void Shadow(SceneObject root, CreatureKind k) => root.AddComponent<BlobShadow>().size = k.plan == BodyPlan.TwoLegged
+        ? new Vector2(0.8f, 0.6f)
+        : new Vector2(MathF.Max(k.bodyWidth * 1.8f, 0.3f), k.bodyLength * 1.35f + (k.scutes ? k.tailLength : 0f));
+
     static void Clips(ClipAnimation clips, out AnimationClip? idle, out AnimationClip? walk, out AnimationClip? attack, out AnimationClip? hurt)
     {
         idle = clips.GetClip(CreatureClips.Idle);
@@ -113,6 +119,7 @@ public static class CreatureTemplates
     static void FillBody(SceneObject root, CreatureKind k)
     {
         CreaturePose pose = CreatureModel.Build(k, root.transform);
+        Shadow(root, k);
         pose.enabled = false;
         pose.gameObject.AddComponent<CreatureDeathPose>().onBack = k.plan == BodyPlan.TwoLegged;
         if (k.fighter)

@@ -137,9 +137,19 @@ static class CityBuilder
     /// <summary>A trunk and a round crown; the trunk is solid.</summary>
     public static void Tree(WorldMaterials m, Transform parent, Vector3 foot, float height, Material crown)
     {
-        SceneObject trunk = WorldKit.Shape("Tree", parent, MeshShape.Cylinder, foot + new Vector3(0f, height * 0.3f, 0f), new Vector3(0.5f, height * 0.6f, 0.5f), m.bark);
+        SceneObject trunk = WorldKit.Group("Tree", parent);
+        trunk.transform.position = foot + new Vector3(0f, height * 0.3f, 0f);
+        trunk.transform.localScale = new Vector3(0.5f, height * 0.6f, 0.5f);
         trunk.AddComponent<BoxCollider>();
-        float r = height * 0.55f;
-        WorldKit.Shape("Tree Crown", parent, MeshShape.Sphere, foot + new Vector3(0f, height * 0.72f, 0f), new Vector3(r, r * 0.9f, r), crown);
+        // The jungle's own trees; elsewhere mostly broadleaf with a poplar here and there.
+        int pick = (int)MathF.Abs(foot.X * 7.3f + foot.Z * 3.1f) % 4;
+        bool jungle = crown == m.jungleLeaves;
+        TreeMeshes.Species species = jungle ? TreeMeshes.Species.Jungle : pick == 0 ? TreeMeshes.Species.Poplar : TreeMeshes.Species.Broadleaf;
+        Color leaf = jungle ? HoundMeshes.Shade(Palette.Jungle, 1.25f) : Palette.Leaf;
+        SceneObject tree = WorldKit.Part("Tree Crown", parent, TreeMeshes.For(species, leaf), foot, height, m.Plain("tree look", Color.white),
+            Quat.Euler(0f, foot.X * 37f % 360f, 0f));
+        BlobShadow shade = tree.AddComponent<BlobShadow>();
+        shade.size = new Vector2(height * 0.6f, height * 0.6f);
+        shade.moves = false;
     }
 }

@@ -47,6 +47,8 @@ static class HeroBuilder
         var attackPoint = new SceneObject("AttackPoint", hero.transform);
         attackPoint.transform.localPosition = new Vector3(0f, 0.9f, 1.3f);
         attack.attackPoint = attackPoint.transform;
+        pose.attack = attack;
+        Shadow(hero, 1f);
         hero.AddComponent<Manager>().gameManager = gameManager;
         PlayerInputControllerC controls = hero.AddComponent<PlayerInputControllerC>();
         controls.mainModel = model;
@@ -113,9 +115,16 @@ static class HeroBuilder
         return rig;
     }
 
+    /// <summary>The hound's patch of shade, longer than wide as the body is.</summary>
+    static void Shadow(SceneObject hound, float scale) => hound.AddComponent<BlobShadow>().size = new Vector2(1.1f, 2.1f) * scale;
+
+    /// <summary>The fallen hero: the hound's own shape, which keels over on its side.</summary>
     static Template DeathBody(WorldMaterials m) => new("HeroBody", obj =>
     {
-        WorldKit.Shape("Body", obj.transform, MeshShape.Capsule, obj.transform.position + new Vector3(0f, 0.35f, 0f), new Vector3(0.6f, 0.7f, 0.6f), m.Plain("fur", Palette.Fur), Quat.Euler(0f, 0f, 90f));
+        var model = new SceneObject("Model", obj.transform);
+        HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: false);
+        model.AddComponent<CreatureDeathPose>().sinkDepth = 0f;
+        obj.AddComponent<BlobShadow>().size = new Vector2(1.6f, 2.1f);
     });
 
     /// <summary>A companion hound that follows the hero once called.</summary>
@@ -138,6 +147,7 @@ static class HeroBuilder
         ai.master = hero.transform;
         ai.mainModel = model;
         ai.followDistance = 2.5f + scale * 2f;
+        Shadow(obj, scale);
         return obj;
     }
 }

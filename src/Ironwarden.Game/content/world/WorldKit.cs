@@ -35,6 +35,19 @@ static class WorldKit
         return obj;
     }
 
+    /// <summary>A made mesh placed in its parent's frame at a uniform scale: a shaped piece of a model.</summary>
+    public static SceneObject Part(string name, Transform? parent, CustomMesh mesh, Vector3 local, float scale, Material material, Quaternion? rotation = null)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.transform.localPosition = local;
+        obj.transform.localRotation = rotation ?? Quaternion.Identity;
+        obj.transform.localScale = new Vector3(scale);
+        MeshRenderer r = obj.AddComponent<MeshRenderer>();
+        r.customMesh = mesh;
+        r.sharedMaterial = material;
+        return obj;
+    }
+
     /// <summary>A solid box: drawn and walked into.</summary>
     public static SceneObject Block(string name, Transform? parent, Vector3 center, Vector3 size, Material material, Quaternion? rotation = null)
     {

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Ironwarden.Engine;
+using Ironwarden.Game;
+
+namespace Ironwarden.Bench;
+
+/// <summary>
+/// Once the opening is over, puts the hero where a view needs it (the camera comes along on a jump that long),
+/// turns it to show the hound from the side or front, and wakes the enemy groups a fight view asks for.
+/// </summary>
+sealed class ViewStager : Component
+{
+    public Vector3? place;
+    public float yaw;
+
+    /// <summary>Degrees the hero turns in place after the camera has settled behind it: 90 side, 180 front.</summary>
+    public float turn;
+
+    /// <summary>The enemy groups to wake, picked off the quest manager.</summary>
+    /// <summary>How far the orbit camera stands, when the view wants it nearer than the player's default.</summary>
+    public float? zoom;
+
+    public Func<QuestManager, SceneObject?>[] wake = Array.Empty<Func<QuestManager, SceneObject?>>();
+
+    int frames = -1;
+
+    public bool done => frames > 30;
+
+    public override void Update()
+    {
+        OpeningCloser? opening = FindObjectOfType<OpeningCloser>();
+        if (opening?.done != true) return;
+        QuestManager? qm = FindObjectOfType<QuestManager>();
+        if (qm?.player is not { } hero) return;
+        frames++;
+        if (frames == 0)
+        {
+            if (place is { } at)
+            {
+                // Stand on whatever ground is there, flat or raised.
+                if (Physics.Raycast(at + new Vector3(0f, 80f, 0f), Vector3.UnitY * -1f, out RaycastHit ground, 160f)) at.Y = ground.point.Y + 0.1f;
+                hero.transform.SetPositionAndRotation(at, Quat.Euler(0f, yaw, 0f));
+                if (hero.GetComponent<Rigidbody>() is { } body) body.velocity = Vector3.Zero;
+            }
+            foreach (Func<QuestManager, SceneObject?> group in wake) group(qm)?.SetActive(true);
+            if (zoom is { } near && FindObjectOfType<OrbitCamera>() is { } orbit) orbit.distance = near;
+        }
+        if (frames == 20 && turn != 0f) hero.transform.rotation = Quat.Euler(0f, hero.transform.eulerAngles.Y + turn, 0f);
+    }
+}
