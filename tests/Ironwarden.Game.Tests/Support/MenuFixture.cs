@@ -44,6 +44,8 @@ sealed class MenuFixture : IDisposable
         ChangeGadgetsUnlock.instance = null;
         timeR.instance = null;
         AudioManager.instance = null;
+        AppSoundManager.ResetShared();
+        HouseAds.live = null;
     }
 
     public void Load(string scene)

@@ -63,6 +63,9 @@ public static class CrazyLevelScene
         DrivingContent.Build(qm, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
+        SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
+        HouseAdsBuilder.Build();
+        new SceneObject("Banner").AddComponent<BannerService>();
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
