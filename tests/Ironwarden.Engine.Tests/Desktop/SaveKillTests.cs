@@ -12,6 +12,8 @@ namespace Ironwarden.Engine.Tests.Desktop;
 /// </summary>
 public sealed class SaveKillTests : IDisposable
 {
+    const int Parallelism = 6;
+
     readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -57,10 +59,16 @@ public sealed class SaveKillTests : IDisposable
     {
         const int rounds = 4;
         string reference = Path.Combine(folder.path, "reference");
-        var clock = Stopwatch.StartNew();
         (int code, string output, string errors) = GameProcess.Run(Drill(reference, rounds), new Dictionary<string, string?>());
-        // Kills spread over the whole session as long as it runs on this machine.
-        int session = Math.Max(1000, (int)(clock.ElapsedMilliseconds * 0.9));
+        // Kills spread over the whole session as long as it runs here with as many copies at once as the kills run.
+        long[] lengths = new long[Parallelism];
+        Parallel.For(0, Parallelism, new ParallelOptions { MaxDegreeOfParallelism = Parallelism }, i =>
+        {
+            var clock = Stopwatch.StartNew();
+            KillAfter(Drill(Path.Combine(folder.path, "timing" + i), rounds), 60000);
+            lengths[i] = clock.ElapsedMilliseconds;
+        });
+        int session = Math.Max(1000, (int)(lengths.Average() * 0.9));
         Assert.True(code == 0, errors);
         var states = new HashSet<string>(output.Split('\n').Where(l => l.StartsWith("state ", StringComparison.Ordinal)).Select(l => l[6..])) { "" };
         Assert.True(states.Count > 12, output);
@@ -68,7 +76,7 @@ public sealed class SaveKillTests : IDisposable
         var random = new Random(11);
         int[] delays = Enumerable.Range(0, 50).Select(_ => random.Next(100, session)).ToArray();
         var outcomes = new string?[delays.Length];
-        Parallel.For(0, delays.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i =>
+        Parallel.For(0, delays.Length, new ParallelOptions { MaxDegreeOfParallelism = Parallelism }, i =>
         {
             string save = Path.Combine(folder.path, "killed" + i);
             KillAfter(Drill(save, rounds), delays[i]);
