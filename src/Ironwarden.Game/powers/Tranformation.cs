@@ -7,41 +7,158 @@ namespace Ironwarden.Game;
 /// <summary>Switches the hero between its walking, flying and driving forms.</summary>
 public sealed class Tranformation : Component
 {
+    // The flying form.
+
+    /// <summary>Seconds between the call of a switch and the switch itself.</summary>
+    public const float SwitchDelay = 0.2f;
+
+    /// <summary>The flyer appears this high above the walker.</summary>
+    public const float TakeOffHeight = 10f;
+
+    /// <summary>The fly control, shown while walking, and the walk control, shown while flying.</summary>
+    public SceneObject? Fly;
+    public SceneObject? Walk;
+    public SceneObject? flyingCtrlCanvas;
+    public SceneObject? MainControl;
+    public SceneObject? RopeButton;
+    public SceneObject? Aim;
+
     /// <summary>The flying body of each selectable hero, indexed by gameplay.count.</summary>
     public List<SceneObject?> flyingRobo = new();
+
+    /// <summary>The flight camera of each flying body, same index.</summary>
+    public List<SceneObject?> Cameras = new();
+
+    /// <summary>The "Particle" child of the form being left.</summary>
+    public SceneObject? particle;
 
     /// <summary>True while the flying form is active.</summary>
     public bool flying;
 
-    public Image? Fly;
-    public Image? Walk;
-
     SceneObject? flyer => flyingRobo.At(gameplay.count);
+    dogsactive? dogs => GetComponent<dogsactive>();
+    SceneObject? walker => dogs?.germanshepherds;
+
+    public override void Start()
+    {
+        Walk?.SetActive(false);
+        flyingCtrlCanvas?.SetActive(false);
+        Fly?.SetActive(true);
+        for (int i = 0; i < flyingRobo.Count; i++)
+        {
+            flyingRobo[i]?.SetActive(false);
+            Cameras.At(i)?.SetActive(false);
+        }
+    }
+
+    public override void Update()
+    {
+        DriveButtons();
+        // "Fly" is the key and pad button of the FLY and WALK buttons, whichever is shown.
+        if (!Input.GetButtonDown("Fly") && !TouchControls.GetButtonDown("Fly")) return;
+        if (flying && Walk?.activeInHierarchy == true) walkSetting();
+        else if (!flying && Fly?.activeInHierarchy == true) flySetting();
+    }
+
+    /// <summary>The hero takes off: 0.2 s later the flyer hangs 10 m above where the walker stood.</summary>
+    public void flySetting()
+    {
+        particle = walker?.transform.Find("Particle")?.gameObject;
+        StartRoutine(walkToFly());
+    }
+
+    IEnumerator walkToFly()
+    {
+        yield return Wait.Seconds(SwitchDelay);
+        Walk?.SetActive(true);
+        Fly?.SetActive(false);
+        walker?.SetActive(false);
+        dogs?.joysticks?.SetActive(false);
+        dogs?.cams?.SetActive(false);
+        MainControl?.SetActive(false);
+        RopeButton?.SetActive(false);
+        Aim?.SetActive(false);
+        flying = true;
+        particle?.SetActive(false);
+        if (GetComponent<QuestManager>()?.lastQuest == false) flyer?.transform.Find("Arrow")?.gameObject.SetActive(true);
+        Cameras.At(gameplay.count)?.SetActive(true);
+        flyer?.SetActive(true);
+        flyingCtrlCanvas?.SetActive(true);
+        setPosition();
+        brake();
+        DebugLog.Write($"Flying form: hero {gameplay.count} takes off");
+    }
+
+    /// <summary>The hero lands: the flyer stops at once, and 0.2 s later the walker stands where it was.</summary>
+    public void walkSetting()
+    {
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.FreezeAll;
+        particle = flyer?.transform.Find("Particle")?.gameObject;
+        StartRoutine(flyToWalk());
+    }
+
+    IEnumerator flyToWalk()
+    {
+        yield return Wait.Seconds(SwitchDelay);
+        Walk?.SetActive(false);
+        Fly?.SetActive(true);
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.None;
+        walker?.SetActive(true);
+        dogs?.joysticks?.SetActive(true);
+        // The walker's camera comes back with it: nothing else would bring it back, and the player would be
+        // left looking through whatever camera happens to be on.
+        dogs?.cams?.SetActive(true);
+        MainControl?.SetActive(true);
+        RopeButton?.SetActive(true);
+        Aim?.SetActive(true);
+        flying = false;
+        particle?.SetActive(false);
+        Cameras.At(gameplay.count)?.SetActive(false);
+        flyer?.SetActive(false);
+        flyingCtrlCanvas?.SetActive(false);
+        setPosition();
+        DebugLog.Write($"Walking form: hero {gameplay.count} lands");
+    }
+
+    /// <summary>Moves the incoming form onto the outgoing one.</summary>
+    public void setPosition()
+    {
+        if (!walker.Exists() || !flyer.Exists()) return;
+        if (flying) flyer!.transform.position = walker!.transform.position + new Vector3(0f, TakeOffHeight, 0f);
+        else walker!.transform.position = flyer!.transform.position;
+    }
+
+    public void spawnWalkerAtPoint(Vector3 pos)
+    {
+        if (walker.Exists()) walker!.transform.position = pos;
+    }
 
     /// <summary>Holds the flyer still, as around a quest's cutscene.</summary>
     public void freeze()
     {
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.FreezeAll;
     }
 
     public void unFreeze()
     {
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.None;
     }
 
-    /// <summary>The hero takes off from a "WalkToFly" pad; the flying form comes with the flight controls.</summary>
-    public void flySetting()
-    {
-    }
+    public void brake() => flyer?.GetComponent<PlayerControllers>()?.brake();
+
+    public void weaponSwitch() => flyer?.GetComponent<PlayerControllers>()?.SwitchWeapon();
 
 
     // Driving
 
     /// <summary>Enters the vehicle in reach.</summary>
-    public Image? Drive;
+    public SceneObject? Drive;
     /// <summary>Leaves the vehicle; shown only while it is (nearly) standing.</summary>
-    public Image? WalkFromDrive;
-    public SceneObject? MainControl;
-    public SceneObject? RopeButton;
-    public SceneObject? Aim;
+    public SceneObject? WalkFromDrive;
     /// <summary>The car-physics package's driving controls.</summary>
     public SceneObject? carCanvas;
     /// <summary>Carries the car-physics package's camera, whose target is the driven vehicle.</summary>
@@ -54,30 +171,27 @@ public sealed class Tranformation : Component
     const float LeaveSpeed = 10f;
 
     QuestManager? quests => GetComponent<QuestManager>();
-    dogsactive? dogs => GetComponent<dogsactive>();
-
-    public override void Update() => DriveButtons();
 
     void DriveButtons()
     {
         if (!driving || !vehicle.Exists()) return;
         float speed = vehicle!.GetComponent<CarController>()?.speed ?? 0f;
-        Drive?.gameObject.SetActive(false);
-        WalkFromDrive?.gameObject.SetActive(speed < LeaveSpeed);
+        Drive?.SetActive(false);
+        WalkFromDrive?.SetActive(speed < LeaveSpeed);
     }
 
     /// <summary>A vehicle came in reach of the walker.</summary>
     public void showDriveButton(SceneObject vehicle)
     {
         this.vehicle = vehicle;
-        Drive?.gameObject.SetActive(true);
-        WalkFromDrive?.gameObject.SetActive(false);
+        Drive?.SetActive(true);
+        WalkFromDrive?.SetActive(false);
     }
 
     public void hideDriveButton()
     {
-        Drive?.gameObject.SetActive(false);
-        WalkFromDrive?.gameObject.SetActive(false);
+        Drive?.SetActive(false);
+        WalkFromDrive?.SetActive(false);
     }
 
     public void sitInVehicle()
@@ -86,8 +200,8 @@ public sealed class Tranformation : Component
         dogs?.germanshepherds?.SetActive(false);
         dogs?.joysticks?.SetActive(false);
         dogs?.cams?.SetActive(false);
-        WalkFromDrive?.gameObject.SetActive(true);
-        Drive?.gameObject.SetActive(false);
+        WalkFromDrive?.SetActive(true);
+        Drive?.SetActive(false);
         carCanvas?.SetActive(true);
 
         CarController? car = vehicle!.GetComponent<CarController>();
@@ -122,8 +236,8 @@ public sealed class Tranformation : Component
             StartRoutine(changeArrowDelay(qm.successTargetPoint?.transform));
         }
 
-        Walk?.gameObject.SetActive(false);
-        Fly?.gameObject.SetActive(false);
+        Walk?.SetActive(false);
+        Fly?.SetActive(false);
         CarCamera? cam = drivingCam?.GetComponent<CarCamera>();
         if (cam is not null) cam.target = vehicle.transform;
         drivingCam?.SetActive(true);
@@ -151,11 +265,11 @@ public sealed class Tranformation : Component
             Vector3 at = vehicle!.transform.position;
             walker.transform.position = new Vector3(at.X + 6f, walker.transform.position.Y, at.Z + 1f);
         }
-        Walk?.gameObject.SetActive(false);
-        Fly?.gameObject.SetActive(true);
+        Walk?.SetActive(false);
+        Fly?.SetActive(true);
         carCanvas?.SetActive(false);
-        WalkFromDrive?.gameObject.SetActive(false);
-        Drive?.gameObject.SetActive(false);
+        WalkFromDrive?.SetActive(false);
+        Drive?.SetActive(false);
         drivingCam?.SetActive(false);
         MainControl?.SetActive(true);
         RopeButton?.SetActive(true);
@@ -167,6 +281,7 @@ public sealed class Tranformation : Component
         yield return Wait.Seconds(0.5f);
         arrow?.GetComponent<arrow>()?.setTarget(newTarget);
     }
+
 
     /// <summary>The showcase camera of a quest won in the air.</summary>
     public void RotCamSwitch()

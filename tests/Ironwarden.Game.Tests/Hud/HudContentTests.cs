@@ -115,9 +115,9 @@ public class HudContentTests
     {
         using var f = new GameFixture(realHud: true);
         f.StartPlaying();
-        Text jump = f.controls.transform.Find("MainControl/Jump/Key")!.gameObject.GetComponent<Text>()!;
+        Text jump = f.controls.transform.Find("Jump/Key")!.gameObject.GetComponent<Text>()!;
         Assert.Equal("Space", jump.text);
-        Text power = f.controls.transform.Find("MainControl/Ability/Key")!.gameObject.GetComponent<Text>()!;
+        Text power = f.controls.transform.Find("Ability/Key")!.gameObject.GetComponent<Text>()!;
         Assert.Equal("E", power.text);
 
         f.world.input.buttons["Jump"] = new ButtonBinding(KeyCode.Alpha5);

@@ -17,7 +17,7 @@ static class Driving
         scene.WalkTo(side, 0.8f, 40f);
         scene.Frames(2);
         Tranformation forms = scene.qm.GetComponent<Tranformation>()!;
-        if (forms.Drive?.gameObject.activeInHierarchy != true) throw new Xunit.Sdk.XunitException($"no drive button at {scene.hero.transform.position}, car at {car.transform.position}, drive {forms.Drive?.gameObject.activeSelf}");
+        if (forms.Drive?.activeInHierarchy != true) throw new Xunit.Sdk.XunitException($"no drive button at {scene.hero.transform.position}, car at {car.transform.position}, drive {forms.Drive?.activeSelf}");
         scene.input.TapButton("Vehicle");
         scene.Frames(3);
         return forms.driving;
@@ -28,7 +28,7 @@ static class Driving
     {
         scene.input.Release(KeyCode.W).Release(KeyCode.A).Release(KeyCode.D).Press(KeyCode.S);
         Tranformation forms = scene.qm.GetComponent<Tranformation>()!;
-        for (int i = 0; i < 600 && forms.WalkFromDrive?.gameObject.activeInHierarchy != true; i++) scene.Frames(1);
+        for (int i = 0; i < 600 && forms.WalkFromDrive?.activeInHierarchy != true; i++) scene.Frames(1);
         scene.input.Release(KeyCode.S).TapButton("Vehicle");
         scene.Frames(3);
     }

@@ -13,7 +13,7 @@ static class ControlPanel
 {
     public const string JoystickName = "Move_Turn_Joystick1";
 
-    public sealed record Forms(Button fly, Button walk, Button drive, Button walkFromDrive, Button rope, SceneObject mainControl);
+    public sealed record Forms(Button fly, Button walk, Button drive, Button walkFromDrive, Button rope);
 
     public static (SceneObject panel, Forms forms) Build(out SceneObject joystick)
     {
@@ -23,12 +23,9 @@ static class ControlPanel
         panel.AddComponent<UIRect>().Stretch();
 
         joystick = Stick(panel, UIAnchor.BottomLeft, new Vector2(40f, 40f)).gameObject;
-        // The walking form's own buttons, hidden together while the hero drives.
-        var main = new SceneObject("MainControl", panel.transform) { layer = canvas.layer };
-        main.AddComponent<UIRect>().Stretch();
-        Action(main, "Fire1", "ATTACK", "{Fire1}", new Vector2(-40f, 40f), 124f);
-        Action(main, "Jump", "JUMP", "{Jump}", new Vector2(-180f, 40f), 100f);
-        Ability(main, new Vector2(-40f, 180f));
+        Action(panel, "Fire1", "ATTACK", "{Fire1}", new Vector2(-40f, 40f), 124f);
+        Action(panel, "Jump", "JUMP", "{Jump}", new Vector2(-180f, 40f), 100f);
+        Ability(panel, new Vector2(-40f, 180f));
 
         var small = new Vector2(80f, 80f);
         Button rope = Button(panel, "RopeButton", "ROPE", UIAnchor.BottomRight, new Vector2(-196f, 190f), small, null, fontSize: HudStyle.Label);
@@ -38,7 +35,7 @@ static class ControlPanel
         Button leave = Button(panel, "WalkFromDrive", "EXIT", UIAnchor.BottomRight, new Vector2(-146f, 306f), small, null, fontSize: HudStyle.Label);
         foreach (Button hidden in new[] { walk, drive, leave }) hidden.gameObject.SetActive(false);
         foreach (Button form in new[] { drive, leave }) KeyLabel(Label(form.gameObject, "Key", "", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Bottom, new Vector2(0f, 6f), new Vector2(80f, 20f), HudStyle.InkMuted), "{Vehicle}");
-        return (panel, new Forms(fly, walk, drive, leave, rope, main));
+        return (panel, new Forms(fly, walk, drive, leave, rope));
     }
 
     /// <summary>A joystick of that name: a dark ring with an amber knob, pushed by the mouse or by W A S D.</summary>

@@ -46,7 +46,7 @@ public static class HudContent
         {
             hud = hud, controls = controls, panels = panels, tutorial = tutorial,
             canvasScript = canvasScript, healthBar = bars, minimap = minimap, pause = pause,
-            fly = forms.fly, walk = forms.walk, drive = forms.drive, walkFromDrive = forms.walkFromDrive, rope = forms.rope, mainControl = forms.mainControl,
+            fly = forms.fly, walk = forms.walk, drive = forms.drive, walkFromDrive = forms.walkFromDrive, rope = forms.rope,
         };
     }
 

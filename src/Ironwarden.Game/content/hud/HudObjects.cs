@@ -19,7 +19,5 @@ public sealed class HudObjects
     public required Button walk;
     public required Button drive;
     public required Button walkFromDrive;
-    /// <summary>The walking form's buttons on the control panel.</summary>
-    public SceneObject? mainControl;
     public required Button rope;
 }

@@ -14,16 +14,15 @@ static class DrivingContent
     {
         Tranformation? forms = qm.GetComponent<Tranformation>();
         if (forms is null) return;
-        forms.Drive = hud.drive.GetComponent<Image>();
-        forms.WalkFromDrive = hud.walkFromDrive.GetComponent<Image>();
-        forms.Fly ??= hud.fly.GetComponent<Image>();
-        forms.Walk ??= hud.walk.GetComponent<Image>();
-        forms.MainControl = hud.mainControl;
-        forms.RopeButton = hud.rope.gameObject;
+        forms.Drive = hud.drive.gameObject;
+        forms.WalkFromDrive = hud.walkFromDrive.gameObject;
+        forms.MainControl ??= hud.controls;
+        forms.RopeButton ??= hud.rope.gameObject;
         hud.drive.onClick.AddListener(forms.sitInVehicle);
         hud.walkFromDrive.onClick.AddListener(forms.getOutOfVehicle);
 
-        var key = new SceneObject("VehicleKey", hud.controls.transform) { layer = hud.controls.layer };
+        // On the HUD's root, which stays up in both forms; behind a dialog it goes with the HUD.
+        var key = new SceneObject("VehicleKey", hud.hud.transform) { layer = hud.hud.layer };
         key.AddComponent<TouchButton>().buttonName = "Vehicle";
         VehicleKey vehicleKey = key.AddComponent<VehicleKey>();
         vehicleKey.drive = hud.drive;
@@ -38,11 +37,11 @@ static class DrivingContent
         camObj.AddComponent<AudioListener>();
         camObj.SetActive(false);
         forms.drivingCam = camObj;
-        forms.carCanvas = CarCanvas(follow);
+        forms.carCanvas = CarCanvas(follow, hud.walkFromDrive);
     }
 
     /// <summary>The pedals on the right, the wheel on the left, the hand brake, the camera switch and the speed.</summary>
-    static SceneObject CarCanvas(CarCamera view)
+    static SceneObject CarCanvas(CarCamera view, Button leave)
     {
         var canvas = new SceneObject("CarCanvas") { layer = Layers.NameToLayer("UI") };
         canvas.AddComponent<Canvas>().sortingOrder = 6;
@@ -52,6 +51,9 @@ static class DrivingContent
         ControlPanel.Action(panel, "Brake", "BRAKE", "{Brake}", new Vector2(-190f, 40f), 110f);
         ControlPanel.Action(panel, "Jump", "HAND", "{Jump}", new Vector2(-320f, 40f), 90f);
         ControlPanel.Action(panel, "Camera", "CAM", "{Camera}", new Vector2(-40f, 200f), 80f);
+        // The walking controls are hidden while the hero drives; the exit button comes along.
+        leave.transform.SetParent(panel.transform, false);
+        leave.GetComponent<UIRect>()!.anchoredPosition = new Vector2(-140f, 200f);
         Steer(panel, "SteerLeft", "<", "A", new Vector2(40f, 40f));
         Steer(panel, "SteerRight", ">", "D", new Vector2(180f, 40f));
 
