@@ -59,6 +59,7 @@ public static class CrazyLevelScene
         controls.HomePopUp = HomePanel.Build(home);
 
         HudObjects hud = HudContent.Build(qm, hero);
+        GuideAndFightHud.Build(qm, hero, hud.minimap);
         FlightContent.Build(manager, hud);
         TrafficBuilder.Build(m, qm);
         DrivingContent.Build(qm, hud);
