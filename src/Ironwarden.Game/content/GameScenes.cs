@@ -15,6 +15,7 @@ public static class GameScenes
         ("MainScene", HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
+        (DemonScene.Name, DemonScene.Build),
     };
 
     public static IEnumerable<string> Names => all.Concat(AirBattleScenes.All).Select(s => s.name);
