@@ -53,6 +53,8 @@ public class InputOnlyTests
     static void Play(MenuFixture f, Action<string> press)
     {
         SettingsStore.SetInt("newTutorial", 1);
+        // The story a new save opens with has tests of its own.
+        SettingsStore.SetInt(StoryScene.SeenKey, 1);
         f.Load(GameScenes.FirstScene);
         f.Seconds(9.1f);
         press(Route[0]);

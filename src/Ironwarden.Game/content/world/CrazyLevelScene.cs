@@ -46,9 +46,7 @@ public static class CrazyLevelScene
         QuestGiverBuilder.Build(m);
         dayNight.Cams = EveryIndex(dogs.cams);
 
-        var cutscene = new SceneObject("CutSceneCam");
-        cutscene.AddComponent<CutsceneManager>();
-        qm.CutSceneCam = cutscene;
+        qm.CutSceneCam = QuestCutscenes.Build(qm);
         Celebration(hero);
         Overview(dogs, qm, hero);
 
