@@ -50,7 +50,7 @@ sealed class GameWindow : IDisposable
         return new GameWindow(dataFolder);
     }
 
-    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording)
+    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null)
     {
         ApplyDisplay(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
