@@ -14,6 +14,7 @@ static class CommandLine
           --frames N         run N frames, then quit
           --screenshot FILE  write a PNG of the last frame to FILE (with --frames)
           --headless         no window and no sound: the same simulation, as fast as it goes
+          --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
           --help             show this help
         """;
 
@@ -57,6 +58,15 @@ static class CommandLine
                 case "--frames":
                     if (!TakeInt(args, ref i, flag, 1, out int frames, out error)) return options;
                     options = options with { Frames = frames };
+                    break;
+                case "--promo-feed":
+                    if (!TakeValue(args, ref i, flag, out string feed, out error)) return options;
+                    if (!Game.Game.IsWebLink(feed))
+                    {
+                        error = $"Option '--promo-feed' needs an http or https address, not '{feed}'.";
+                        return options;
+                    }
+                    options = options with { PromoFeed = feed };
                     break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.

@@ -55,6 +55,8 @@ public class InputOnlyTests
         SettingsStore.SetInt("newTutorial", 1);
         f.Load(GameScenes.FirstScene);
         f.Seconds(9.1f);
+        // A first start asks the player to accept the privacy notice.
+        press("PrivacyNotice/Panel/Accept");
         press(Route[0]);
         f.Frames(1);
         Assert.Equal("InAppPurchase", Scenes.ActiveName);

@@ -46,6 +46,7 @@ sealed class MenuFixture : IDisposable
         AudioManager.instance = null;
         AppSoundManager.ResetShared();
         HouseAds.live = null;
+        CrossPromo.ins = null;
     }
 
     public void Load(string scene)
