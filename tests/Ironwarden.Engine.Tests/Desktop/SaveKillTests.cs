@@ -53,6 +53,39 @@ public sealed class SaveKillTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsAtAnyPointOfAFirstStartAndARoundOfPlayIsToldAndLosesNothing()
+    {
+        (string final, int writes) = DrillOnce(Path.Combine(folder.path, "reference"), failAt: -1);
+        for (int k = 0; k < writes; k++)
+        {
+            string save = Path.Combine(folder.path, "fail" + k);
+            (string after, _) = DrillOnce(save, failAt: k);
+            Assert.Equal(final, after);
+        }
+    }
+
+    /// <summary>One round of the drill on a fresh save whose write number <paramref name="failAt"/> fails; what the next start finds.</summary>
+    static (string state, int writes) DrillOnce(string save, int failAt)
+    {
+        int writes = 0;
+        var problems = new List<string?>();
+        using (var store = new SqliteSettingsBackend(save, _ => { }, TextWriter.Null))
+        using (var world = new World(new WorldOptions { Seed = 1, Store = store, Clock = new ManualClock(SaveDrill.Start) }))
+        {
+            GameScenes.RegisterAll();
+            store.saveProblemChanged += problems.Add;
+            store.beforeStatement = _ =>
+            {
+                if (writes++ == failAt) throw new Microsoft.Data.Sqlite.SqliteException("disk I/O error", 10);
+            };
+            Assert.Equal(0, SaveDrill.Run(world, store, 1, TextWriter.Null));
+        }
+        Assert.Equal(failAt < 0 ? [] : ["Progress can't be saved: the disk reported an error", null], problems);
+        using var next = new SqliteSettingsBackend(save, _ => { }, TextWriter.Null);
+        return (next.Dump(), writes);
+    }
+
+    [Fact]
     public void ASigkillAtFiftyRandomMomentsOfScriptedPlayLeavesEveryStepWholeOrAbsent()
     {
         const int rounds = 4;
