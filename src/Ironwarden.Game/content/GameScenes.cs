@@ -15,6 +15,8 @@ public static class GameScenes
         ("MainScene", HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
+        (SoundTestScene.Name, SoundTestScene.Build),
+        (TestAdsScene.Name, TestAdsScene.Build),
     };
 
     public static IEnumerable<string> Names => all.Select(s => s.name);

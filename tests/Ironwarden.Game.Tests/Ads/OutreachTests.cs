@@ -64,7 +64,7 @@ public class OutreachTests
     [Fact]
     public void The_two_privacy_notices_keep_their_own_keys_and_the_second_choice_allows_house_ads()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuFixture(privacyAccepted: false);
         f.Load("MainMenu");
         Assert.True(f.At("PrivacyNotice").activeSelf);
         Assert.False(AdService.instance.hasConsent);

@@ -17,7 +17,7 @@ static class OutreachBuilder
         PromotionWidget(main, UIAnchor.BottomRight, new Vector2(-150f, 130f));
 
         SceneObject rate = RateDialog(menu);
-        MenuStyle.Button(main, "Rate", "RATE", UIAnchor.BottomLeft, new Vector2(690f, 40f), new Vector2(130f, 50f), () =>
+        MenuStyle.Button(main, "Rate", "RATE US", UIAnchor.TopRight, new Vector2(-24f, -150f), new Vector2(200f, 46f), () =>
         {
             menu.Play_ButtonClickSound();
             rate.SetActive(true);
@@ -27,10 +27,15 @@ static class OutreachBuilder
         share.notice = MenuStyle.Label(main, "ShareNotice", "", 20, UIAnchor.Bottom, new Vector2(0f, 100f), new Vector2(700f, 32f), TextAnchor.MiddleCenter,
             MenuStyle.Amber);
         share.notice.gameObject.SetActive(false);
-        MenuStyle.Button(main, "ShareButton", "SHARE", UIAnchor.BottomLeft, new Vector2(832f, 40f), new Vector2(130f, 50f), () =>
+        MenuStyle.Button(main, "ShareButton", "SHARE", UIAnchor.TopRight, new Vector2(-24f, -206f), new Vector2(200f, 46f), () =>
         {
             menu.Play_ButtonClickSound();
             share.shareText();
+        }, ButtonLook.Light);
+        MenuStyle.Button(main, "SoundTest", "SOUND TEST", UIAnchor.TopRight, new Vector2(-24f, -262f), new Vector2(200f, 46f), () =>
+        {
+            menu.Play_ButtonClickSound();
+            Scenes.Load(SoundTestScene.Name);
         }, ButtonLook.Light);
         PrivacyNotice<PrivacyPolicy>("PrivacyNotice", menu.panel, p => p.pp());
     }
