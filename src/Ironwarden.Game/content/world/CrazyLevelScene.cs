@@ -58,6 +58,7 @@ public static class CrazyLevelScene
         controls.HomePopUp = HomePanel.Build(home);
 
         HudObjects hud = HudContent.Build(qm, hero);
+        GuideAndFightHud.Build(qm, hero, hud.minimap);
         FlightContent.Build(manager, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
