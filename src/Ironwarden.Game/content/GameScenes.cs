@@ -17,6 +17,8 @@ public static class GameScenes
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
         (DemonScene.Name, DemonScene.Build),
+        (SoundTestScene.Name, SoundTestScene.Build),
+        (TestAdsScene.Name, TestAdsScene.Build),
     };
 
     public static IEnumerable<string> Names => all.Concat(AirBattleScenes.All).Select(s => s.name);

@@ -67,6 +67,7 @@ public static class CrazyLevelScene
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
         HouseAdsBuilder.Build();
         new SceneObject("Banner").AddComponent<BannerService>();
+        OutreachBuilder.QuestRateBox(qm);
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
