@@ -75,7 +75,7 @@ public class OutreachTests
         Assert.False(SettingsStore.HasKey("privacypolicy"));
         Assert.True(AdService.instance.hasConsent);
 
-        f.world.LoadScene("MainScene");
+        f.world.LoadScene("HeroSelect");
         f.Frames(2);
         Assert.True(f.At("PrivacyNotice").activeSelf);
         f.Press("PrivacyNotice/Panel/Accept");
