@@ -17,6 +17,9 @@ public static class GameScenes
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
         (DemonScene.Name, DemonScene.Build),
+        (SoundTestScene.Name, SoundTestScene.Build),
+        (TestAdsScene.Name, TestAdsScene.Build),
+        (Level1Scene.Name, Level1Scene.Build),
     };
 
     public static IEnumerable<string> Names => all.Concat(AirBattleScenes.All).Select(s => s.name);

@@ -29,6 +29,7 @@ static class HeroSelectBuilder
         select.sound_touch = MenuSounds.Click;
         MenuSounds.ClickSource(selectObj);
         select.cam = camera.transform;
+        OutreachBuilder.PrivacyNotice<privacyPolicy>("PrivacyNotice", null, p => p.pp());
 
         var stops = new List<Transform>();
         for (int i = 0; i < Looks.Length; i++)
