@@ -119,7 +119,9 @@ static class OutskirtsBuilder
         float run = 40f;
         float slope = MathF.Atan2(top, run) * 180f / MathF.PI;
         float length = MathF.Sqrt(run * run + top * top);
-        WorldKit.Block("Hill Slope", hill, c + new Vector3(0f, top / 2f - 0.4f, half + run / 2f), new Vector3(20f, 1f, length + 1f), m.rock, Quat.Euler(slope, 0f, 0f));
+        // The north ramp is steeper, so that it ends short of the ring road and the traffic.
+        float northRun = 26f;
+        WorldKit.Block("Hill Slope", hill, c + new Vector3(0f, top / 2f - 0.4f, half + northRun / 2f), new Vector3(20f, 1f, MathF.Sqrt(northRun * northRun + top * top) + 1f), m.rock, Quat.Euler(MathF.Atan2(top, northRun) * 180f / MathF.PI, 0f, 0f));
         WorldKit.Block("Hill Slope", hill, c + new Vector3(half + run / 2f, top / 2f - 0.4f, 0f), new Vector3(length + 1f, 1f, 20f), m.rock, Quat.Euler(0f, 0f, -slope));
         // Steep scree on the south and west faces gives the block a hill's outline.
         float lean = 40f, skirt = top / MathF.Sin(lean * MathF.PI / 180f);
