@@ -10,6 +10,7 @@ namespace Ironwarden.Game.Tests;
 /// </summary>
 static class SceneExit
 {
+    static readonly string[] GuiWaysOut = { "Main menu", "Back", "Quit", "Yes", "Ok" };
     static readonly string[] WaysOut = { "Home", "Back", "Quit", "Yes", "Exit", "Leave", "Close", "Ok", "Claim", "Play" };
 
     public static bool Leave(MenuFixture f, out string tried)
@@ -26,6 +27,11 @@ static class SceneExit
                 {
                     f.input.PressMouse().Later(2, s => s.ReleaseMouse());
                     steps.Add($"{Scenes.ActiveName}: click {button.gameObject.name}");
+                }
+                else if (GuiWayOut(f) is { } gui)
+                {
+                    f.input.MoveMouse(new Vector2(gui.rect.center.X, f.world.screen.height - gui.rect.center.Y)).PressMouse().Later(2, s => s.ReleaseMouse());
+                    steps.Add($"{Scenes.ActiveName}: click \"{gui.text}\"");
                 }
                 else
                 {
@@ -47,6 +53,19 @@ static class SceneExit
         {
             Scenes.sceneLoaded -= Loaded;
         }
+    }
+
+    /// <summary>An immediate-mode button that leads back or out, or one named after a scene it opens.</summary>
+    static GuiCommand? GuiWayOut(MenuFixture f)
+    {
+        GuiCommand? byScene = null;
+        foreach (GuiCommand c in f.world.gui.Commands)
+        {
+            if (c.kind != GuiCommandKind.Button || c.text is not { } text) continue;
+            if (GuiWaysOut.Contains(text, StringComparer.OrdinalIgnoreCase)) return c;
+            if (GameScenes.Names.Contains(text)) byScene ??= c;
+        }
+        return byScene;
     }
 
     /// <summary>A way-out button that shows and is not covered: the pointer is left on it.</summary>

@@ -5,8 +5,7 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The demo's little game: the stamina bar drains while walking, "Fire1" throws sparks, "Special" turns
-/// day into night and back (the dial shows how much of either is left), and the button drops a crate in front of the walker;
-/// Escape goes to the main menu.
+/// day into night and back (the dial shows how much of either is left), and the button drops a crate in front of the walker.
 /// </summary>
 sealed class DemoPanel : Component
 {
@@ -40,12 +39,6 @@ sealed class DemoPanel : Component
 
     public override void Update()
     {
-        // Escape is back, here as everywhere: the demo has no menu of its own, so back is the game's.
-        if (Input.GetKeyDown(KeyCode.Escape))
-        {
-            Scenes.Load(GameScenes.FirstScene);
-            return;
-        }
         float effort = walker?.effort ?? 0f;
         stamina = Mathf.Clamp01(stamina + (effort > 0.1f ? -0.12f * effort : 0.2f) * Time.deltaTime);
         if (staminaBar is not null) staminaBar.fillAmount = stamina;
