@@ -16,6 +16,7 @@ static class CommandLine
           --headless         no window and no sound: the same simulation, as fast as it goes
           --record FILE      write every frame's input, the seed and the starting save to FILE
           --replay FILE      play a recorded run back, frame by frame (its own scene, seed and save)
+          --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
           --help             show this help
         """;
 
@@ -70,6 +71,15 @@ static class CommandLine
                 case "--replay":
                     if (!TakeValue(args, ref i, flag, out string replay, out error)) return options;
                     options = options with { Replay = replay };
+                    break;
+                case "--promo-feed":
+                    if (!TakeValue(args, ref i, flag, out string feed, out error)) return options;
+                    if (!Game.Game.IsWebLink(feed))
+                    {
+                        error = $"Option '--promo-feed' needs an http or https address, not '{feed}'.";
+                        return options;
+                    }
+                    options = options with { PromoFeed = feed };
                     break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.

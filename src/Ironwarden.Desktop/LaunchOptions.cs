@@ -18,6 +18,8 @@ sealed record LaunchOptions
 
     /// <summary>Play this recorded run back instead of live input.</summary>
     public string? Replay { get; init; }
+    /// <summary>The promotion feed's address; none by default, so nothing is fetched.</summary>
+    public string? PromoFeed { get; init; }
 
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }

@@ -57,6 +57,7 @@ static class WindowedGame
         GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
+        PromoSettings.FeedUrl = options.PromoFeed ?? "";
         world.LoadScene(options.Scene);
         return window.Run(world, options with { Screenshot = screenshot }, input, settings, bindings, recording);
     }
