@@ -6,7 +6,7 @@ namespace Ironwarden.Game;
 /// <summary>
 /// The city's cars: three traffic cars on each loop in each direction, the quest cars ("MafiaCar" circling
 /// a quiet block in quest 1, the robbers' getaway car parked downtown in quest 6, the taxi at home for quest 11),
-/// and the cars parked on the lot.
+/// the cars parked on the lot, and the breakable plane on the airfield.
 /// </summary>
 static class TrafficBuilder
 {
@@ -32,6 +32,7 @@ static class TrafficBuilder
             }
         }
         QuestCars(m, qm, routes.transform);
+        AirfieldPlane.Build(m);
     }
 
     static CarAI OnRoute(WorldMaterials m, string name, CarModels.Kind kind, Color paint, SceneObject route, int index, Transform parent)
