@@ -15,6 +15,7 @@ public static class GameScenes
         ("MainScene", HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
+        (TransformingRobotScene.Name, TransformingRobotScene.Build),
     };
 
     public static IEnumerable<string> Names => all.Select(s => s.name);
