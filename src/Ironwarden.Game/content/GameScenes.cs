@@ -16,6 +16,7 @@ public static class GameScenes
         (HeroSelectBuilder.Scene, HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
+        (TransformingRobotScene.Name, TransformingRobotScene.Build),
         (DemonScene.Name, DemonScene.Build),
         (SoundTestScene.Name, SoundTestScene.Build),
         (TestAdsScene.Name, TestAdsScene.Build),

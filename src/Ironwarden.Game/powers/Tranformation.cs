@@ -172,6 +172,9 @@ public sealed class Tranformation : Component
     /// <summary>Below this speed (km/h) the hero may get out.</summary>
     const float LeaveSpeed = 10f;
 
+    /// <summary>Highest ledge the hero steps onto when it gets out of a car.</summary>
+    const float StepUp = 1.5f;
+
     QuestManager? quests => GetComponent<QuestManager>();
 
     void DriveButtons()
@@ -265,7 +268,10 @@ public sealed class Tranformation : Component
         if (vehicle.Exists() && walker is not null)
         {
             Vector3 at = vehicle!.transform.position;
-            walker.transform.position = new Vector3(at.X + 6f, walker.transform.position.Y, at.Z + 1f);
+            var spot = new Vector3(at.X + 6f, walker.transform.position.Y, at.Z + 1f);
+            // On a kerb or a step the walker stands on it rather than in it, which would drop it through the ground.
+            if (Physics.Raycast(spot + new Vector3(0f, StepUp, 0f), Vec.down, out RaycastHit hit, StepUp + 1f)) spot.Y = MathF.Max(spot.Y, hit.point.Y);
+            walker.transform.position = spot;
         }
         Walk?.SetActive(false);
         Fly?.SetActive(true);

@@ -37,7 +37,7 @@ static class CarModels
         BoxCollider reach = car.AddComponent<BoxCollider>();
         reach.isTrigger = true;
         reach.center = new Vector3(0f, 0.4f, 0f);
-        reach.size = new Vector3(4.2f, 2f, 5.6f);
+        reach.size = new Vector3(4.2f, 2f, 6.4f);
 
         Body(m, car.transform, kind, paint);
         CarController driver = car.AddComponent<CarController>();

@@ -5,8 +5,8 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The city's cars: three traffic cars on each loop in each direction, the quest cars ("MafiaCar" circling
-/// the plaza in quest 1, the robbers' getaway car parked downtown in quest 6, the taxi at home for quest 11),
-/// and the cars parked on the lot.
+/// a quiet block in quest 1, the robbers' getaway car parked downtown in quest 6, the taxi at home for quest 11),
+/// the cars parked on the lot, and the breakable plane on the airfield.
 /// </summary>
 static class TrafficBuilder
 {
@@ -32,6 +32,7 @@ static class TrafficBuilder
             }
         }
         QuestCars(m, qm, routes.transform);
+        AirfieldPlane.Build(m);
     }
 
     static CarAI OnRoute(WorldMaterials m, string name, CarModels.Kind kind, Color paint, SceneObject route, int index, Transform parent)
@@ -49,14 +50,15 @@ static class TrafficBuilder
         SceneObject manager = qm.gameObject;
         if (qm.zone2enemies is not null)
         {
-            SceneObject plaza = TrafficRoutes.Route(routes, "Mafia Route", -30f, -30f, 30f, 30f, true);
-            CarAI mafia = OnRoute(m, "MafiaCar", CarModels.Kind.Sports, new Color(0.1f, 0.1f, 0.12f), plaza, 2, qm.zone2enemies.transform);
+            // Round the quiet north-west corner block, where no traffic loop runs.
+            SceneObject corner = TrafficRoutes.Route(routes, "Mafia Route", -150f, 90f, -90f, 150f, true);
+            CarAI mafia = OnRoute(m, "MafiaCar", CarModels.Kind.Sports, new Color(0.1f, 0.1f, 0.12f), corner, 2, qm.zone2enemies.transform);
             mafia.maxVelocity = 9f;
             mafia.gameObject.AddComponent<Manager>().gameManager = manager;
         }
         if (qm.zone7enemies is not null)
         {
-            SceneObject robbers = CarModels.Car(m, "RobbersCar", CarModels.Kind.Van, new Color(0.3f, 0.32f, 0.28f), new Vector3(-86.5f, 0f, 132f), 180f, qm.zone7enemies.transform);
+            SceneObject robbers = CarModels.Car(m, "RobbersCar", CarModels.Kind.Van, new Color(0.3f, 0.32f, 0.28f), new Vector3(-86.5f, 0f, 132f), 0f, qm.zone7enemies.transform);
             robbers.AddComponent<Manager>().gameManager = manager;
         }
         SceneObject taxi = CarModels.Car(m, "Taxi", CarModels.Kind.Taxi, Palette.Amber, WorldLayout.Home + new Vector3(-12f, 0f, -24f), 270f);
