@@ -27,6 +27,7 @@ public static class TransformingRobotScene
         var rig = new SceneObject("CameraTarget", robot.transform);
         rig.transform.localPosition = new Vector3(0f, 3f, -8f);
         cam.AddComponent<TransformingRobotCameraScript>().target = rig;
+        cam.AddComponent<BackToMenu>();
     }
 
     /// <summary>The robot: a body, a head and arms of primitives on a rigid body, with its animator states.</summary>
