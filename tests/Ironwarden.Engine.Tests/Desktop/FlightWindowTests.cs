@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ironwarden.Desktop.Input;
 using Ironwarden.Engine;
 using Ironwarden.Game;
 using Xunit.Abstractions;
@@ -30,20 +29,10 @@ public sealed class FlightWindowTests
         string dir = Environment.GetEnvironmentVariable("IRONWARDEN_SCREENSHOTS") ?? folder.File("shots");
         using var window = new ShotWindow(display.display, 1280, 720);
         using var world = new World(new WorldOptions { Seed = 1 });
-        world.MakeCurrent();
-        new BindingTable().ApplyTo(world.input.buttons);
-        GameScenes.RegisterAll();
-        SettingsStore.SetInt("newTutorial", 1);
-        SettingsStore.SetInt("Quest", 9);
-        world.LoadScene(CrazyLevelScene.Name);
         var saved = new List<string>();
         void Shot(string name) => saved.Add(window.Save(world, Path.Combine(dir, name)));
 
-        window.Seconds(world, 6.5f);
-        QuestManager qm = Component.FindObjectOfType<QuestManager>()!;
-        qm.StartOk();
-        // The walking controls card, confirmed once as a player does.
-        SceneObject.Find("ControlsCard")?.transform.Find("GotIt")?.gameObject.GetComponent<Button>()?.onClick.Invoke();
+        QuestManager qm = QuestStage.Open(window, world, 9);
         window.Seconds(world, 0.5f);
         Tranformation forms = qm.GetComponent<Tranformation>()!;
         forms.flySetting();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ironwarden.Desktop.Input;
 using Ironwarden.Engine;
 using Ironwarden.Game;
 
@@ -21,16 +20,7 @@ public sealed class VehicleWindowTests
         string dir = Environment.GetEnvironmentVariable("IRONWARDEN_SCREENSHOTS") ?? folder.File("shots");
         using var window = new ShotWindow(display.display, 1280, 720);
         using var world = new World(new WorldOptions { Seed = 1 });
-        world.MakeCurrent();
-        new BindingTable().ApplyTo(world.input.buttons);
-        GameScenes.RegisterAll();
-        SettingsStore.SetInt("newTutorial", 1);
-        SettingsStore.SetInt("Quest", 11);
-        world.LoadScene(CrazyLevelScene.Name);
-        window.Seconds(world, 6.5f);
-        QuestManager qm = Component.FindObjectOfType<QuestManager>()!;
-        qm.StartOk();
-        SceneObject.Find("ControlsCard")?.transform.Find("GotIt")?.gameObject.GetComponent<Button>()?.onClick.Invoke();
+        QuestManager qm = QuestStage.Open(window, world, 11);
         Tranformation forms = qm.GetComponent<Tranformation>()!;
 
         SceneObject taxi = SceneObject.FindGameObjectsWithTag("Vehicle").First(o => o.name == "Taxi");
