@@ -7,7 +7,7 @@ namespace Ironwarden.Game;
 /// The volumes cars and the hero drive into, each marked on the ground so it can be found: the quest 12
 /// "Trigger", the "SuccessDestination" garage north of the ring, the "DeadPoint" at the end of the airfield
 /// road, and the parking lot south-west of the ring with its free bay tagged "Parking". None lies on a
-/// traffic route, so traffic never uses them up.
+/// traffic route, so traffic never uses them up; the mafia car's getaway ends at the "DeadPoint".
 /// </summary>
 static class DriveGoals
 {
