@@ -15,6 +15,8 @@ public sealed class BotEyes
     public MinimapRim? rim;
     public CreatureHealthBars? bars;
     public SceneObject? hero;
+    SceneObject? carCanvas;
+    PlayerManager[] flyers = Array.Empty<PlayerManager>();
 
     /// <summary>Takes hold of the HUD's pieces of a freshly loaded scene.</summary>
     public void Look()
@@ -24,6 +26,8 @@ public sealed class BotEyes
         rim = Component.FindObjectOfType<MinimapRim>();
         bars = Component.FindObjectOfType<CreatureHealthBars>();
         hero = Component.FindObjectOfType<PlayerInputControllerC>()?.gameObject;
+        carCanvas = hud?.GetComponent<Tranformation>()?.carCanvas;
+        flyers = Component.FindObjectsOfType<PlayerManager>(true);
     }
 
     /// <summary>A button that shows and can be pressed whose path ends with <paramref name="pathEnd"/> ("InfoBox/Card/Ok").</summary>
@@ -74,7 +78,7 @@ public sealed class BotEyes
     }
 
     /// <summary>The quest's play screen is up: its HUD shows and no panel covers it.</summary>
-    public bool Playing => hud?.canvas?.activeInHierarchy == true && hero is { activeInHierarchy: true } && Counters().Any();
+    public bool Playing => hud?.canvas?.activeInHierarchy == true && (hero is { activeInHierarchy: true } || Speedometer() is not null || Flyer is not null) && Counters().Any();
 
     public static float ViewYaw => Camera.main is { } cam ? Yaw(Vec.Flat(cam.transform.forward)) : 0f;
 
@@ -85,6 +89,77 @@ public sealed class BotEyes
         foreach (MinimapRim.MapMark m in Marks())
             if (m.target) return OnMap(m);
         return null;
+    }
+
+    /// <summary>The nearest car the quest counts, as the minimap marks it: degrees from the view and metres (far when on the rim).</summary>
+    public (float bearing, float metres)? QuestCar()
+    {
+        (float, float)? best = null;
+        foreach (MinimapRim.MapMark m in Marks())
+        {
+            if (!m.vehicle) continue;
+            (float b, float d) = OnMap(m);
+            if (best is null || d < best.Value.Item2) best = (b, d);
+        }
+        return best;
+    }
+
+    /// <summary>The car the hero sits in, seen from behind or from its hood.</summary>
+    public Transform? Car => hud?.GetComponent<Tranformation>() is { driving: true, vehicle: { } v } ? v.transform : null;
+
+    /// <summary>Where on the ground the quest's nearest car is, read off the minimap round the hero at its centre; null while it is off the map.</summary>
+    public Vector3? QuestCarAt()
+    {
+        if (hero is null || rim is null) return null;
+        Vector3? best = null;
+        foreach (MinimapRim.MapMark m in rim.marks)
+        {
+            if (!m.vehicle || m.rim) continue;
+            var centre = new Vector2(rim.area.x + rim.area.width / 2f, rim.area.y + rim.area.height / 2f);
+            Vector2 offset = (m.at - centre) / (rim.area.width / 2f) * rim.halfMetres;
+            Vector3 at = hero.transform.position + new Vector3(offset.X, 0f, -offset.Y);
+            if (best is null || Vec.Flat(at - hero.transform.position).Length() < Vec.Flat(best.Value - hero.transform.position).Length()) best = at;
+        }
+        return best;
+    }
+
+    /// <summary>The bearing from the view to a place on the ground, and how far it is.</summary>
+    public (float bearing, float metres) Towards(Vector3 place)
+    {
+        Vector3 to = Vec.Flat(place - hero!.transform.position);
+        return (Mathf.DeltaAngle(ViewYaw, Yaw(to)), to.Length());
+    }
+
+    /// <summary>The hero's flyer while it is in the air (the WALK button shows), else null.</summary>
+    public Transform? Flyer
+    {
+        get
+        {
+            if (hud?.GetComponent<Tranformation>()?.Walk is not { activeInHierarchy: true }) return null;
+            foreach (PlayerManager f in flyers)
+                if (f.Exists() && f.gameObject.activeInHierarchy) return f.transform;
+            return null;
+        }
+    }
+
+    /// <summary>The nearest quest enemy that carries a target marker on the flight screen.</summary>
+    public Vector3? Marked(Transform flyer)
+    {
+        if (flyer.gameObject.GetComponent<Indicator>() is not { } indicator) return null;
+        Vector3? best = null;
+        foreach (SceneObject enemy in SceneObject.FindGameObjectsWithTag("Enemy"))
+        {
+            if (!enemy.activeInHierarchy || Left(enemy.name) <= 0 || !indicator.Marked(enemy.transform.position)) continue;
+            if (best is null || Vector3.Distance(enemy.transform.position, flyer.position) < Vector3.Distance(best.Value, flyer.position)) best = enemy.transform.position;
+        }
+        return best;
+    }
+
+    /// <summary>The speedometer's reading while the car's controls show; null on foot.</summary>
+    public float? Speedometer()
+    {
+        SceneObject? value = carCanvas is { activeInHierarchy: true } ? carCanvas.transform.Find("Driving/Speed/Value")?.gameObject : null;
+        return value?.GetComponent<Text>() is { } text && float.TryParse(text.text, out float kmh) ? kmh : null;
     }
 
     /// <summary>The pick-up the minimap marks, if any: degrees from the view and metres (far when on the rim).</summary>
@@ -101,7 +176,7 @@ public sealed class BotEyes
         (float, float)? best = null;
         foreach (MinimapRim.MapMark m in Marks())
         {
-            if (m.target || m.pickup) continue;
+            if (m.target || m.pickup || m.vehicle) continue;
             (float b, float d) = OnMap(m);
             if (best is null || d < best.Value.Item2) best = (b, d);
         }
@@ -131,12 +206,12 @@ public sealed class BotEyes
     /// <summary>The nearest thing in the camera's view within <paramref name="metres"/> that passes <paramref name="match"/>: its bearing and distance.</summary>
     public (float bearing, float metres, SceneObject thing)? Seen(IEnumerable<SceneObject> things, float metres)
     {
-        if (Camera.main is not { } cam || hero is null) return null;
+        if (Camera.main is not { } cam) return null;
         (float, float, SceneObject)? best = null;
         foreach (SceneObject o in things)
         {
             if (!o.Exists() || !o.activeInHierarchy) continue;
-            Vector3 to = o.transform.position - hero.transform.position;
+            Vector3 to = o.transform.position - cam.transform.position;
             float d = Vec.Flat(to).Length();
             if (d > metres || (best is not null && d >= best.Value.Item2)) continue;
             Vector3 p = cam.WorldToScreenPoint(o.transform.position);

@@ -27,6 +27,7 @@ public sealed class BotLegs
     /// <summary>How many times in a row a wall turned the walk aside; a long run of them means a way round is needed.</summary>
     public int Sidesteps => sidesteps;
 
+    /// <summary>Walks towards a bearing (degrees from the view).</summary>
     public void Head(float bearing, float dt, float pace = 1f)
     {
         Turn(bearing);

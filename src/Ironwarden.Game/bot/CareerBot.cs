@@ -72,7 +72,7 @@ public sealed class CareerBot : IInputSource
             if (noteWait <= 0f)
             {
                 noteWait = 5f;
-                DebugLog.Write($"Bot: {play.Doing} at {eyes.hero!.transform.position}, health {eyes.hero.GetComponent<StatusC>()?.health}, counters {string.Join(" ", eyes.Counters().Select(c => $"{c.name} {c.left}"))}, target {eyes.Target()}, enemy {eyes.NearestEnemy()}");
+                DebugLog.Write($"Bot: {play.Doing} at {eyes.hero!.transform.position}, view from {Camera.main?.transform.position}, health {eyes.hero.GetComponent<StatusC>()?.health}, counters {string.Join(" ", eyes.Counters().Select(c => $"{c.name} {c.left}"))}, target {eyes.Target()}, enemy {eyes.NearestEnemy()}");
             }
         }
         else legs.Stop();
