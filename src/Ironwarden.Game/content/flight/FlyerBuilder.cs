@@ -26,6 +26,10 @@ static class FlyerBuilder
         for (int i = 0; i < Heroes; i++)
         {
             SceneObject flyer = Flyer(i, gameManager, qm, healthBar, questTarget, out Camera cockpit);
+            // The minimap follows the flyer in flight; its icon stands in for the walker's, drawn over the others.
+            MinimapIcon icon = flyer.AddComponent<MinimapIcon>();
+            icon.color = MinimapIcon.ColorFor("Player");
+            icon.rise = 2f;
             flyers.Add(flyer);
             cameras.Add(ChaseCamera(i, flyer, cockpit));
         }
