@@ -64,6 +64,7 @@ public static class CrazyLevelScene
         TrafficBuilder.Build(m, qm);
         DrivingContent.Build(qm, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
+        PetBuilder.Build(m, hero, hud);
         HazardBuilder.Build();
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
         HouseAdsBuilder.Build();
