@@ -30,6 +30,8 @@ public class PadFlightTests
         Seconds(f, 1.5f, s => s.pad[(int)PadButton.RT] = true);
         f.Frame(s => s.pad[(int)PadButton.RT] = false);
         Assert.True(controls.throttle > 0.9f, $"throttle {controls.throttle}");
+        // The speed shows: the chase view has widened.
+        Assert.True(Camera.main!.fieldOfView > 70f, $"field of view {Camera.main.fieldOfView}");
         // The left trigger slows down; it is the brake's too, but in the air it never hangs the flyer.
         Seconds(f, 1.3f, s => s.pad[(int)PadButton.LT] = true);
         f.Frame(s => s.pad[(int)PadButton.LT] = false);

@@ -75,6 +75,7 @@ static class FlyerBuilder
         hit.Tag = Scenery;
         hit.SoundOnHit = FlyerWeaponsKit.HitSounds;
         flyer.AddComponent<PlayerDead>();
+        flyer.AddComponent<FlightBounds>();
 
         Jet(flyer, look);
         GuideArrow(flyer, questTarget);
@@ -161,6 +162,7 @@ static class FlyerBuilder
         cam.farClipPlane = FarClip;
         cam.depth = 1f;
         obj.AddComponent<AudioListener>();
+        obj.AddComponent<SpeedFov>().target = flyer.GetComponent<Rigidbody>();
         FlightView view = obj.AddComponent<FlightView>();
         view.Target = flyer;
         view.Offset = new Vector3(12f, 0.35f, 11f);
