@@ -16,6 +16,8 @@ public sealed class BotEyes
     public CreatureHealthBars? bars;
     public SceneObject? hero;
     SceneObject? carCanvas;
+    Text? speedometer;
+    readonly List<SceneObject> found = new();
     PlayerManager[] flyers = Array.Empty<PlayerManager>();
 
     /// <summary>Takes hold of the HUD's pieces of a freshly loaded scene.</summary>
@@ -27,40 +29,47 @@ public sealed class BotEyes
         bars = Component.FindObjectOfType<CreatureHealthBars>();
         hero = Component.FindObjectOfType<PlayerInputControllerC>()?.gameObject;
         carCanvas = hud?.GetComponent<Tranformation>()?.carCanvas;
+        speedometer = carCanvas?.transform.Find("Driving/Speed/Value")?.gameObject.GetComponent<Text>();
         flyers = Component.FindObjectsOfType<PlayerManager>(true);
     }
 
     /// <summary>A button that shows and can be pressed whose path ends with <paramref name="pathEnd"/> ("InfoBox/Card/Ok").</summary>
-    public static Button? ShownButton(string pathEnd)
+    public static Button? ShownButton(string pathEnd) => ShownButton(pathEnd.Split('/'));
+
+    /// <summary>The same, for a path already split at its slashes.</summary>
+    public static Button? ShownButton(string[] pathEnd)
     {
         foreach (Selectable s in World.Current.ui.selectables.Items)
         {
-            if (s is not Button { isActiveAndEnabled: true, interactable: true } b) continue;
+            if (s is not Button { isActiveAndEnabled: true, interactable: true } b || !EndsWith(b.transform, pathEnd)) continue;
             if (b.GetComponentInParent<Canvas>() is not { enabled: true } || b.GetComponent<UIRect>() is null) continue;
-            if (EndsWith(b.transform, pathEnd)) return b;
+            return b;
         }
         return null;
     }
 
-    static bool EndsWith(Transform t, string pathEnd)
+    static bool EndsWith(Transform t, string[] parts)
     {
-        string[] parts = pathEnd.Split('/');
         Transform? at = t;
         for (int i = parts.Length - 1; i >= 0; i--, at = at.parent)
             if (at is null || at.gameObject.name != parts[i]) return false;
         return true;
     }
 
+    readonly List<(string name, int left)> counters = new();
+
     /// <summary>The quest counters the target panel shows: the target's name and what is left.</summary>
-    public IEnumerable<(string name, int left)> Counters()
+    public List<(string name, int left)> Counters()
     {
-        if (hud is null) yield break;
+        counters.Clear();
+        if (hud is null) return counters;
         foreach (SceneObject? widget in hud.animals)
         {
             if (widget is null || !widget.activeInHierarchy) continue;
             string text = widget.GetComponentInChildren<Text>(true)?.text ?? "";
-            if (int.TryParse(text, out int left)) yield return (widget.name, left);
+            if (int.TryParse(text, out int left)) counters.Add((widget.name, left));
         }
+        return counters;
     }
 
     public int Left(string target)
@@ -78,7 +87,7 @@ public sealed class BotEyes
     }
 
     /// <summary>The quest's play screen is up: its HUD shows and no panel covers it.</summary>
-    public bool Playing => hud?.canvas?.activeInHierarchy == true && (hero is { activeInHierarchy: true } || Speedometer() is not null || Flyer is not null) && Counters().Any();
+    public bool Playing => hud?.canvas?.activeInHierarchy == true && (hero is { activeInHierarchy: true } || Speedometer() is not null || Flyer is not null) && Counters().Count > 0;
 
     public static float ViewYaw => Camera.main is { } cam ? Yaw(Vec.Flat(cam.transform.forward)) : 0f;
 
@@ -147,7 +156,8 @@ public sealed class BotEyes
     {
         if (flyer.gameObject.GetComponent<Indicator>() is not { } indicator) return null;
         Vector3? best = null;
-        foreach (SceneObject enemy in SceneObject.FindGameObjectsWithTag("Enemy"))
+        SceneObject.FindGameObjectsWithTag("Enemy", found);
+        foreach (SceneObject enemy in found)
         {
             if (!enemy.activeInHierarchy || Left(enemy.name) <= 0 || !indicator.Marked(enemy.transform.position)) continue;
             if (best is null || Vector3.Distance(enemy.transform.position, flyer.position) < Vector3.Distance(best.Value, flyer.position)) best = enemy.transform.position;
@@ -158,8 +168,7 @@ public sealed class BotEyes
     /// <summary>The speedometer's reading while the car's controls show; null on foot.</summary>
     public float? Speedometer()
     {
-        SceneObject? value = carCanvas is { activeInHierarchy: true } ? carCanvas.transform.Find("Driving/Speed/Value")?.gameObject : null;
-        return value?.GetComponent<Text>() is { } text && float.TryParse(text.text, out float kmh) ? kmh : null;
+        return carCanvas is { activeInHierarchy: true } && speedometer is not null && float.TryParse(speedometer.text, out float kmh) ? kmh : null;
     }
 
     /// <summary>The pick-up the minimap marks, if any: degrees from the view and metres (far when on the rim).</summary>
@@ -183,7 +192,9 @@ public sealed class BotEyes
         return best;
     }
 
-    IEnumerable<MinimapRim.MapMark> Marks() => rim is null ? Enumerable.Empty<MinimapRim.MapMark>() : rim.marks;
+    static readonly List<MinimapRim.MapMark> NoMarks = new();
+
+    List<MinimapRim.MapMark> Marks() => rim?.marks ?? NoMarks;
 
     (float bearing, float metres) OnMap(MinimapRim.MapMark m)
     {
