@@ -18,7 +18,7 @@ public sealed class QuestPlay
     readonly BotLegs legs;
     readonly BotWheel wheel;
     readonly BotPilot pilot;
-    float eatWait, pressWait, lookRound, driveWait;
+    float eatWait, pressWait, driveWait;
     readonly HashSet<SceneObject> outOfReach = new();
     readonly List<(float time, Vector3 at)> trail = new();
     Vector3? ambush;
@@ -181,7 +181,6 @@ public sealed class QuestPlay
         {
             // At the mark with nothing to do: look round, stepping slowly.
             Doing = "looking round";
-            lookRound += dt;
             legs.Head(40f, dt, 0.3f);
         }
     }
