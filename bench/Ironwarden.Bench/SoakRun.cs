@@ -13,8 +13,8 @@ namespace Ironwarden.Bench;
 static class SoakRun
 {
     const float Frame = 1f / 60f;
-    /// <summary>Frames a career may take before the soak calls it stalled (the bot needs about 61,000).</summary>
-    const int CareerFrames = 200_000;
+    /// <summary>Frames one quest may take before the soak calls the career stalled (the bot needs about 4,000 a quest).</summary>
+    const int QuestFrames = 100_000;
 
     public static int Run(double minutes)
     {
@@ -30,11 +30,13 @@ static class SoakRun
             using var world = new World(new WorldOptions { Seed = careers, Store = new MemorySettingsBackend(), InputSource = bot, Platform = new HeadlessPlatform() });
             GameScenes.RegisterAll();
             world.LoadScene(GameScenes.FirstScene);
-            int careerFrames = 0;
-            while (!world.quitRequested && careerFrames < CareerFrames && watch.Elapsed.TotalMinutes < minutes)
+            int questFrames = 0, quest = 0;
+            while (!world.quitRequested && questFrames < QuestFrames && watch.Elapsed.TotalMinutes < minutes)
             {
                 world.Step(Frame);
-                careerFrames++;
+                int now = world.store.GetInt("Quest");
+                questFrames = now == quest ? questFrames + 1 : 0;
+                quest = now;
                 frames++;
                 framesSince++;
                 if (watch.Elapsed.TotalMinutes < nextSample) continue;
