@@ -70,6 +70,13 @@ static class AmbienceBuilder
             light.intensity = 2.2f;
             light.range = 18f;
         }
-        night.AddComponent<NightWindows>().looks = m.FacadeLooks;
+        NightWindows windows = night.AddComponent<NightWindows>();
+        windows.looks = m.FacadeLooks;
+        // The traffic's head and tail lights, by the names the car models ask for.
+        windows.lamps = new[]
+        {
+            (m.Plain("car lights", Palette.Lamp), Palette.Lamp),
+            (m.Plain("car tail lights", new Color(0.8f, 0.1f, 0.08f)), new Color(0.9f, 0.08f, 0.05f)),
+        };
     }
 }
