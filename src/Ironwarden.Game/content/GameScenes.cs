@@ -16,14 +16,15 @@ public static class GameScenes
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
         (Level1Scene.Name, Level1Scene.Build),
+        (DemonScene.Name, DemonScene.Build),
     };
 
-    public static IEnumerable<string> Names => all.Select(s => s.name);
+    public static IEnumerable<string> Names => all.Concat(AirBattleScenes.All).Select(s => s.name);
 
     public static void RegisterAll()
     {
         // Every scene also gets the one notice that saving fails, made with the first scene.
-        foreach ((string name, Action build) in all) Scenes.Register(name, () =>
+        foreach ((string name, Action build) in all.Concat(AirBattleScenes.All)) Scenes.Register(name, () =>
         {
             build();
             SaveNoticeBuilder.Ensure();
