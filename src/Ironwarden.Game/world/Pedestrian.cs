@@ -16,6 +16,9 @@ public sealed class Pedestrian : Component
     public Walkway? walkway;
     public Crowd? crowd;
     public ClipAnimation? clips;
+
+    /// <summary>The drawn figure, shown only while the camera is near enough to make it out.</summary>
+    public SceneObject? model;
     public float walkSpeed = 1.4f;
     public float runSpeed = 4.8f;
     public int seed;
@@ -28,6 +31,8 @@ public sealed class Pedestrian : Component
     public float scared;
     public float lateral;
     public bool waiting;
+
+    const float SeenSquared = 90f * 90f;
 
     System.Random random = new(0);
     float nextLook;
@@ -95,6 +100,11 @@ public sealed class Pedestrian : Component
         }
         Place(here, right, way, dt);
         Animate(speed);
+        if (model is not null && Camera.main is { } eye)
+        {
+            bool near = Vector3.DistanceSquared(eye.transform.position, transform.position) < SeenSquared;
+            if (near != model.activeSelf) model.SetActive(near);
+        }
     }
 
     void Arrive()

@@ -165,7 +165,7 @@ public static class CreatureModel
         Eyes(neck, new Vector3(0f, 0.17f, 0.11f), 0.1f, 0.05f, EyeWhite);
         if (k.stripes)
             Part(neck, "Mask", MeshShape.Box, new Vector3(0f, 0.17f, 0.03f), new Vector3(0.28f, 0.08f, 0.24f), k.detail);
-        else if (k.fighter)
+        else
             Part(neck, "Bandana", MeshShape.Box, new Vector3(0f, 0.06f, 0.04f), new Vector3(0.27f, 0.1f, 0.24f), k.detail);
         Part(neck, "Cap", MeshShape.Sphere, new Vector3(0f, 0.24f, -0.01f), new Vector3(0.28f, 0.16f, 0.29f), k.dark);
 

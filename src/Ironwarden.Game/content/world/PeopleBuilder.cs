@@ -99,14 +99,22 @@ static class PeopleBuilder
     {
         const float Span = CityBuilder.Street / 2f + 0.5f;
         walkway.areas.Add((at, rotated ? new Vector2(1.5f, Span) : new Vector2(Span, 1.5f)));
-        for (int i = -3; i <= 3; i++)
-        {
-            Vector3 stripe = new(at.X + (rotated ? 0f : i * 1.6f), 0.035f, at.Y + (rotated ? i * 1.6f : 0f));
-            WorldKit.Shape("Crossing", null, MeshShape.Box, stripe, rotated ? new Vector3(2.6f, 0.02f, 0.8f) : new Vector3(0.8f, 0.02f, 2.6f), Stripes);
-        }
+        // One striped slab a crossing: seven bars, drawn together with every other crossing.
+        WorldKit.Shape("Crossing", null, MeshShape.Box, new Vector3(at.X, 0.035f, at.Y), new Vector3(11.2f, 0.02f, 2.6f), Stripes,
+            Quat.Euler(0f, rotated ? 90f : 0f, 0f));
     }
 
-    static readonly Material Stripes = new(Palette.Marking) { name = "crossing" };
+    static readonly Material Stripes = new(Color.white) { name = "crossing", mainTexture = ZebraTexture(), mainTextureScale = new Vector2(7f, 1f) };
+
+    static Texture ZebraTexture()
+    {
+        var tex = new Texture(16, 4, "zebra");
+        for (int y = 0; y < 4; y++)
+        for (int x = 0; x < 16; x++)
+            tex.SetPixel(x, y, x < 8 ? Palette.Marking : Palette.Asphalt);
+        tex.Apply();
+        return tex;
+    }
 
     /// <summary>A loop round the fountain, clear of the fountain, the stalls and the trees.</summary>
     static List<(int, int)> Plaza(Walkway walkway)
@@ -134,20 +142,15 @@ static class PeopleBuilder
 
     static void Walker(Transform parent, Walkway walkway, Crowd crowd, (int a, int b) edge, System.Random random, int n)
     {
-        (Color coat, Color legs, Color hair) look = Clothes[n % Clothes.Length];
-        var kind = new CreatureKind
-        {
-            name = "Pedestrian", plan = BodyPlan.TwoLegged, coat = look.coat, belly = look.legs, dark = look.hair, detail = look.coat,
-        };
         var person = new SceneObject("Pedestrian", parent);
         Vector3 a = walkway.points[edge.a], b = walkway.points[edge.b];
         float along = (float)random.NextDouble() * Vector3.Distance(a, b);
         person.transform.position = Vector3.Lerp(a, b, along / MathF.Max(Vector3.Distance(a, b), 0.01f));
-        CreaturePose pose = CreatureModel.Build(kind, person.transform);
+        CreaturePose pose = Person(person.transform, Clothes[n % Clothes.Length]);
         float height = 0.9f + (float)random.NextDouble() * 0.2f;
         pose.transform.localScale = new Vector3(height);
         ClipAnimation clips = CreatureClips.AddTo(pose.gameObject);
-        person.AddComponent<BlobShadow>().size = new Vector2(0.7f, 0.55f);
+        pose.gameObject.AddComponent<BlobShadow>().size = new Vector2(0.7f, 0.55f);
         Pedestrian walker = person.AddComponent<Pedestrian>();
         walker.walkway = walkway;
         walker.crowd = crowd;
@@ -157,6 +160,53 @@ static class PeopleBuilder
         walker.along = along;
         walker.seed = n * 7919 + 1;
         walker.walkSpeed = 1.1f + (float)random.NextDouble() * 0.6f;
+        walker.model = pose.gameObject;
+    }
+
+    /// <summary>
+    /// A passer-by of seven plain parts, few enough that dozens cost little to draw: hips and torso, a head with
+    /// hair, two arms and two legs on joints the creature pose swings.
+    /// </summary>
+    static CreaturePose Person(Transform parent, (Color coat, Color legs, Color hair) look)
+    {
+        var model = new SceneObject("Model", parent);
+        CreaturePose pose = model.AddComponent<CreaturePose>();
+        pose.plan = BodyPlan.TwoLegged;
+        Material coat = Look("coat", look.coat), legs = Look("legs", look.legs), hair = Look("hair", look.hair), skin = Look("skin", Skin);
+        const float Hip = 0.9f;
+        Transform body = WorldKit.Joint("Body", model.transform, new Vector3(0f, Hip, 0f));
+        pose.body = body;
+        WorldKit.Part("Torso", body, MeshShape.Box, new Vector3(0f, 0.34f, 0f), new Vector3(0.46f, 0.64f, 0.26f), coat);
+        Transform neck = WorldKit.Joint("Neck", body, new Vector3(0f, 0.7f, 0f));
+        pose.neck = neck;
+        WorldKit.Part("Head", neck, MeshShape.Sphere, new Vector3(0f, 0.14f, 0f), new Vector3(0.25f, 0.29f, 0.26f), skin);
+        WorldKit.Part("Hair", neck, MeshShape.Box, new Vector3(0f, 0.25f, -0.03f), new Vector3(0.26f, 0.1f, 0.26f), hair);
+        pose.arms = Limbs(body, "Arm", new Vector3(0.29f, 0.64f, 0f), new Vector3(0.11f, 0.6f, 0.12f), coat);
+        pose.legs = Limbs(model.transform, "Leg", new Vector3(0.11f, Hip, 0f), new Vector3(0.15f, 0.9f, 0.17f), legs);
+        return pose;
+    }
+
+    static Transform[] Limbs(Transform parent, string name, Vector3 joint, Vector3 size, Material look)
+    {
+        var limbs = new Transform[2];
+        for (int side = 0; side < 2; side++)
+        {
+            float x = side == 0 ? -1f : 1f;
+            limbs[side] = WorldKit.Joint((side == 0 ? "Left" : "Right") + name, parent, new Vector3(x * joint.X, joint.Y, joint.Z));
+            WorldKit.Part(name, limbs[side], MeshShape.Box, new Vector3(0f, -size.Y / 2f, 0f), size, look);
+        }
+        return limbs;
+    }
+
+    static readonly Color Skin = new(0.78f, 0.58f, 0.44f);
+    static readonly Dictionary<string, Material> looks = new();
+
+    /// <summary>One material a colour, so the people of a colour are drawn together.</summary>
+    static Material Look(string part, Color c)
+    {
+        string key = $"{part} {c.r:0.00} {c.g:0.00} {c.b:0.00}";
+        if (!looks.TryGetValue(key, out Material? m)) looks[key] = m = new Material(c) { name = "person " + key };
+        return m;
     }
 
     /// <summary>Flocks wheeling over the two parks and the lake.</summary>
