@@ -12,11 +12,14 @@ public static class GameScenes
         ("MainMenu", MainMenuBuilder.Build),
         ("InAppPurchase", WardrobeBuilder.Build),
         ("Loading", LoadingBuilder.Build),
-        ("MainScene", HeroSelectBuilder.Build),
+        (StoryBuilder.Name, StoryBuilder.Build),
+        (HeroSelectBuilder.Scene, HeroSelectBuilder.Build),
         ("EngineDemo", EngineDemoScene.Build),
         (CrazyLevelScene.Name, CrazyLevelScene.Build),
-        (Level1Scene.Name, Level1Scene.Build),
         (DemonScene.Name, DemonScene.Build),
+        (SoundTestScene.Name, SoundTestScene.Build),
+        (TestAdsScene.Name, TestAdsScene.Build),
+        (Level1Scene.Name, Level1Scene.Build),
     };
 
     public static IEnumerable<string> Names => all.Concat(AirBattleScenes.All).Select(s => s.name);

@@ -47,9 +47,7 @@ public static class CrazyLevelScene
         QuestGiverBuilder.Build(m);
         dayNight.Cams = EveryIndex(dogs.cams);
 
-        var cutscene = new SceneObject("CutSceneCam");
-        cutscene.AddComponent<CutsceneManager>();
-        qm.CutSceneCam = cutscene;
+        qm.CutSceneCam = QuestCutscenes.Build(qm);
         Celebration(hero);
         Overview(dogs, qm, hero);
 
@@ -71,6 +69,7 @@ public static class CrazyLevelScene
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
         HouseAdsBuilder.Build();
         new SceneObject("Banner").AddComponent<BannerService>();
+        OutreachBuilder.QuestRateBox(qm);
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 
