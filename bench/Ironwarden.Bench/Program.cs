@@ -1,11 +1,12 @@
 namespace Ironwarden.Bench;
 
-/// <summary>Runs the benchmark sections named on the command line (--physics, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight), or all of them.</summary>
+/// <summary>Runs the benchmark sections named on the command line (--startup, --physics, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight), or all of them.</summary>
 static class Program
 {
     static int Main(string[] args)
     {
         bool all = args.Length == 0;
+        if (all || Array.IndexOf(args, "--startup") >= 0) StartupBench.Run();
         if (all || Array.IndexOf(args, "--physics") >= 0) PhysicsFrameBench.Run();
         if (all || Array.IndexOf(args, "--render") >= 0) RenderFrameBench.Run();
         int shots = Array.IndexOf(args, "--shots");

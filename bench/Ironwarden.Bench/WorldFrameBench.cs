@@ -16,6 +16,8 @@ static class WorldFrameBench
     const int WarmUp = 300;
     const int Frames = 1200;
     const int WindowFrames = 420;
+    const int FirstFrames = 60;
+    const double LoadBudgetMs = 300;
 
     /// <summary>
     /// A view: the quest whose start sets the scene, and optionally where the hero then stands and what it faces,
@@ -61,8 +63,17 @@ static class WorldFrameBench
         using var world = new World(new WorldOptions { Seed = 1, Store = new MemorySettingsBackend(), InputSource = input });
         Scenes.Register(CrazyLevelScene.Name, CrazyLevelScene.Build);
         SettingsStore.SetInt("newTutorial", 1);
+        long loadStart = Stopwatch.GetTimestamp();
         world.LoadScene(CrazyLevelScene.Name);
-        for (int i = 0; i < 260; i++) world.Step(1f / 60f);
+        world.Step(1f / 60f);
+        double loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+        var first = new double[FirstFrames];
+        for (int i = 0; i < 260; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            world.Step(1f / 60f);
+            if (i < FirstFrames) first[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
         QuestManager qm = Component.FindObjectOfType<QuestManager>()!;
         qm.StartOk();
         foreach (SceneObject? zone in new[] { qm.zone1enemies, qm.zone2enemies, qm.zone3enemies, qm.zone4enemies, qm.zone5enemies,
@@ -87,7 +98,10 @@ static class WorldFrameBench
         }
         Array.Sort(times);
         Console.WriteLine($"World: CrazyLevelScene, every zone awake, {world.Objects.Count} objects, {fighters} fighters, {Frames} frames of 1/60 s");
-        Console.WriteLine($"  simulation mean {times.Average():0.000} ms, p95 {times[(int)(Frames * 0.95)]:0.000} ms, " +
+        Console.WriteLine($"  load (build and first frame) {loadMs:0} ms, {loadMs / LoadBudgetMs:0.00} of the {LoadBudgetMs:0} ms budget");
+        Console.WriteLine($"  first {FirstFrames} frames after the load: mean {first.Average():0.000} ms, {Budget.OfFrame(first.Average())}");
+        Console.WriteLine($"  steady, after {WarmUp} frames awake: mean {times.Average():0.000} ms ({Budget.OfFrame(times.Average())}), " +
+            $"p95 {times[(int)(Frames * 0.95)]:0.000} ms ({Budget.OfFrame(times[(int)(Frames * 0.95)])}), " +
             $"{allocated / Frames} bytes allocated a frame, {world.log.Exceptions.Count} exceptions");
     }
 

@@ -9,18 +9,23 @@ sealed class FrameTimes
     readonly List<double> frames = new();
     readonly List<double> renders = new();
     int seen;
+    long allocated;
 
     public double lastFrameMs { get; private set; }
     public double lastRenderMs { get; private set; }
 
-    public void Add(double frameMs, double renderMs)
+    public void Add(double frameMs, double renderMs, long allocatedBytes = 0)
     {
         lastFrameMs = frameMs;
         lastRenderMs = renderMs;
         if (++seen <= WarmUpFrames) return;
         frames.Add(frameMs);
         renders.Add(renderMs);
+        allocated += allocatedBytes;
     }
+
+    /// <summary>Bytes the main thread allocated a frame, after the warm-up.</summary>
+    public long BytesPerFrame => frames.Count == 0 ? 0 : allocated / frames.Count;
 
     public int count => frames.Count;
 

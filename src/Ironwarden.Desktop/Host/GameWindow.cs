@@ -88,6 +88,7 @@ sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !world.quitRequested && (options.Frames is not { } n || frames < n))
         {
             double frameStart = clock.Elapsed.TotalMilliseconds;
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             float realDelta = (float)((frameStart - lastFrame) / 1000.0);
             if (frames == 0) realDelta = HeadlessRunner.FrameTime;
             lastFrame = frameStart;
@@ -159,7 +160,7 @@ sealed class GameWindow : IDisposable
             textures.EndFrame();
             fonts.EndFrame();
             double end = clock.Elapsed.TotalMilliseconds;
-            times.Add(end - frameStart, end - renderStart);
+            times.Add(end - frameStart, end - renderStart, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
         }
 

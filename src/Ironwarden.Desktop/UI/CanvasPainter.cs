@@ -24,8 +24,9 @@ sealed class CanvasPainter
 
     public int Paint(IReadOnlyList<UIDrawItem> items)
     {
-        foreach (UIDrawItem item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            UIDrawItem item = items[i];
             switch (item.graphic)
             {
                 case Image image: DrawImage(image, item); break;
@@ -55,7 +56,7 @@ sealed class CanvasPainter
     void DrawText(Text text, UIDrawItem item)
     {
         int px = Math.Max(1, (int)MathF.Round(text.fontSize * item.scale.Y));
-        List<TextLine> lines = TextLayout.Lay(text.text, item.screenRect, px, text.alignment, text.wrap, s => draw.Measure(s, px, text.bold));
+        List<TextLine> lines = draw.Lay(text.text, item.screenRect, px, text.alignment, text.wrap, text.bold);
         Raylib_cs.Color color = Colors.ToRaylib(item.color);
         if (text.outline)
         {

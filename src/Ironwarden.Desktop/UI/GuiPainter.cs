@@ -53,7 +53,7 @@ sealed class GuiPainter
         var inner = new Engine.Rect(rect.x + Padding, rect.y + Padding, rect.width - 2f * Padding, rect.height - 2f * Padding);
         int px = Math.Max(1, c.fontSize);
         Raylib_cs.Color color = Colors.ToRaylib(c.color);
-        foreach (TextLine line in TextLayout.Lay(c.text, inner, px, c.alignment, c.wordWrap, s => draw.Measure(s, px, c.bold)))
+        foreach (TextLine line in draw.Lay(c.text, inner, px, c.alignment, c.wordWrap, c.bold))
             draw.Text(line.text, new Vector2(line.x, line.y), px, c.bold, color);
     }
 

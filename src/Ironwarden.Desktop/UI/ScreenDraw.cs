@@ -23,8 +23,15 @@ sealed class ScreenDraw
     /// <summary>Texture switches since <see cref="BeginFrame"/>: each costs the batch one draw call.</summary>
     public int textureSwitches { get; private set; }
 
+    readonly TextLayoutCache layouts = new();
+
+    /// <summary>The text broken into lines that fit the box, laid out once and kept while it stays the same.</summary>
+    public List<TextLine> Lay(string text, Engine.Rect box, int pixelSize, Engine.TextAnchor anchor, bool wrap, bool bold) =>
+        layouts.Lay(this, text, box, pixelSize, anchor, wrap, bold);
+
     public void BeginFrame()
     {
+        layouts.EndFrame();
         textureSwitches = 0;
         lastTexture = 0;
     }

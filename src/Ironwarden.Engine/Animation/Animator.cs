@@ -151,10 +151,12 @@ public sealed class Animator : Component
         }
     }
 
+    // Indexed, not foreach: an enumerator of the read-only list is an allocation, and this runs every frame.
     bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (AnimatorCondition c in t.conditions)
+        for (int i = 0; i < t.conditions.Count; i++)
         {
+            AnimatorCondition c = t.conditions[i];
             float n = numbers.GetValueOrDefault(c.parameter);
             bool holds = c.mode switch
             {
@@ -173,8 +175,11 @@ public sealed class Animator : Component
 
     void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (AnimatorCondition c in t.conditions)
+        for (int i = 0; i < t.conditions.Count; i++)
+        {
+            AnimatorCondition c = t.conditions[i];
             if (c.mode == AnimatorConditionMode.If && triggerNames.Contains(c.parameter)) flags[c.parameter] = false;
+        }
     }
 
     void GoTo(string stateName, int layer, float normalizedTime, float duration)

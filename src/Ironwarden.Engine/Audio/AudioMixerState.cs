@@ -20,7 +20,7 @@ public sealed class AudioMixerState
         get
         {
             AudioListener? first = null;
-            foreach (AudioListener l in listeners.Items)
+            foreach (AudioListener l in listeners)
                 if (first is null || listeners.SerialOf(l) < listeners.SerialOf(first)) first = l;
             return first;
         }
@@ -30,7 +30,7 @@ public sealed class AudioMixerState
     public void CollectVoices(List<AudioVoice> into)
     {
         into.Clear();
-        foreach (AudioSource s in sources.Items) s.CollectVoices(into, volume);
+        foreach (AudioSource s in sources) s.CollectVoices(into, volume);
     }
 
     internal int NextVoiceId() => ++lastVoiceId;

@@ -20,7 +20,7 @@ public sealed class RenderRegistry
     public Camera? MainCamera()
     {
         Camera? tagged = null, deepest = null;
-        foreach (Camera c in cameras.Items)
+        foreach (Camera c in cameras)
         {
             if (c.gameObject.CompareTag("MainCamera") && Above(c, tagged)) tagged = c;
             if (Above(c, deepest)) deepest = c;

@@ -144,6 +144,9 @@ public sealed class SceneObject
     public static SceneObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);
     public static SceneObject[] FindGameObjectsWithTag(string tag) => World.Current.FindAllWithTag(tag);
 
+    /// <summary>The same search into a list the caller keeps, for code that searches every frame and must not allocate.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<SceneObject> results) => World.Current.FindAllWithTag(tag, results);
+
     public static SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         template.Instantiate(position, rotation, parent);
 

@@ -372,9 +372,15 @@ public sealed class World : IDisposable
     internal SceneObject[] FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (SceneObject o in objects)
-            if (!o.destroyed && o.activeInHierarchy && o.tag == tag) list.Add(o);
+        FindAllWithTag(tag, list);
         return list.ToArray();
+    }
+
+    internal void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        foreach (SceneObject o in objects)
+            if (!o.destroyed && o.tag == tag && o.activeInHierarchy) into.Add(o);
     }
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : class

@@ -9,6 +9,7 @@ public sealed class EnemySpawner : Component
     public bool Enabled = true;
     public Template?[] Objectman = Array.Empty<Template?>();
     public float timeSpawn = 3f;
+    readonly List<SceneObject> spawned = new();
     public int enemyCount = 10;
     public int radius = 10;
     public string Tag = "Enemy";
@@ -25,7 +26,9 @@ public sealed class EnemySpawner : Component
     public override void Update()
     {
         if (!Enabled || Objectman.Length == 0) return;
-        if (SceneObject.FindGameObjectsWithTag(Tag).Length >= enemyCount || Time.time - timetemp <= timeSpawn) return;
+        if (Time.time - timetemp <= timeSpawn) return;
+        SceneObject.FindGameObjectsWithTag(Tag, spawned);
+        if (spawned.Count >= enemyCount) return;
         timetemp = Time.time;
         Template? next = Objectman[indexSpawn];
         indexSpawn = Rand.Range(0, Objectman.Length);

@@ -23,6 +23,7 @@ public sealed class AIController : Component
 
     public string[] TargetTag = Array.Empty<string>();
     public SceneObject? Target;
+    readonly List<SceneObject> found = new();
     public float TimeToLock;
     public float AttackDirection = 0.5f;
     public float DistanceLock = float.MaxValue;
@@ -96,7 +97,9 @@ public sealed class AIController : Component
     {
         float nearest = SearchStart;
         foreach (string tag in TargetTag)
-            foreach (SceneObject obj in SceneObject.FindGameObjectsWithTag(tag))
+        {
+            SceneObject.FindGameObjectsWithTag(tag, found);
+            foreach (SceneObject obj in found)
             {
                 if (obj == gameObject) continue;
                 float d = Vector3.Distance(transform.position, obj.transform.position);
@@ -110,6 +113,7 @@ public sealed class AIController : Component
                 }
                 shootTarget(obj.transform.position);
             }
+        }
     }
 
     void Attack()

@@ -6,6 +6,7 @@ namespace Ironwarden.Game;
 public sealed class lookAtEnemy : Component
 {
     public SceneObject? target;
+    readonly List<SceneObject> found = new();
 
     public override void Update()
     {
@@ -27,7 +28,8 @@ public sealed class lookAtEnemy : Component
     {
         SceneObject? closest = null;
         float best = float.PositiveInfinity;
-        foreach (SceneObject candidate in SceneObject.FindGameObjectsWithTag(tag))
+        SceneObject.FindGameObjectsWithTag(tag, found);
+        foreach (SceneObject candidate in found)
         {
             float d = System.Numerics.Vector3.DistanceSquared(candidate.transform.position, transform.position);
             if (d >= best) continue;

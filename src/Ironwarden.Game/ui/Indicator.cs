@@ -17,6 +17,7 @@ public sealed class Indicator : Component
 
     /// <summary>Tag kinds; entry i is marked with <see cref="NavTexture"/>[i].</summary>
     public string[] TargetTag = Array.Empty<string>();
+    readonly List<SceneObject> found = new();
 
     public Texture?[] NavTexture = Array.Empty<Texture?>();
     public Texture? Crosshair;
@@ -60,7 +61,8 @@ public sealed class Indicator : Component
         for (int i = 0; i < TargetTag.Length && i < NavTexture.Length; i++)
         {
             if (NavTexture[i] is not { } marker) continue;
-            foreach (SceneObject target in SceneObject.FindGameObjectsWithTag(TargetTag[i]))
+            SceneObject.FindGameObjectsWithTag(TargetTag[i], found);
+            foreach (SceneObject target in found)
             {
                 if (!Marked(target.transform.position)) continue;
                 Vector3 screen = CurrentCamera.WorldToScreenPoint(target.transform.position);

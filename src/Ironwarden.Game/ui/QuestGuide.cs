@@ -5,6 +5,9 @@ namespace Ironwarden.Game;
 /// <summary>What the guiding HUD points at: the quest arrow's target, and the living enemies the quest still counts.</summary>
 public static class QuestGuide
 {
+    // Asked every frame by the HUD; one list per thread, as each test world runs on its own.
+    [ThreadStatic] static List<SceneObject>? found;
+
     /// <summary>The chosen hero's quest arrow, if the quest shows it now.</summary>
     public static arrow? ShownArrow(QuestManager? qm)
     {
@@ -19,7 +22,9 @@ public static class QuestGuide
     {
         into.Clear();
         if (qm is null || !qm.startQuest) return;
-        foreach (SceneObject enemy in SceneObject.FindGameObjectsWithTag(CombatSides.Enemy))
+        found ??= new List<SceneObject>();
+        SceneObject.FindGameObjectsWithTag(CombatSides.Enemy, found);
+        foreach (SceneObject enemy in found)
         {
             if (!enemy.activeInHierarchy) continue;
             StatusC? s = enemy.GetComponent<StatusC>();

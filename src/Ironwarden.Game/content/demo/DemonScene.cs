@@ -24,6 +24,7 @@ public static class DemonScene
         cam.transform.LookAt(new Vector3(0f, 1f, 0f));
         cam.AddComponent<Camera>();
         cam.AddComponent<AudioListener>();
+        cam.AddComponent<BackToMenu>();
 
         var demon = new SceneObject("demon");
         demon.transform.position = new Vector3(0f, 0.1f, 0f);

@@ -225,6 +225,7 @@ static class EngineDemoScene
         effects.playOnAwake = false;
 
         DemoPanel panel = canvas.AddComponent<DemoPanel>();
+        canvas.AddComponent<BackToMenu>();
         panel.walker = walker;
         panel.sun = sun;
         panel.staminaBar = bar;

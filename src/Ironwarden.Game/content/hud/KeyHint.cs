@@ -10,15 +10,29 @@ sealed class KeyHint : Component
 
     public string template = "";
 
+    // The bindings the text was written from; the settings screen puts in new ones when it rebinds.
+    readonly List<(string name, ButtonBinding? bound)> written = new();
+
     public override void OnEnable() => Refresh();
 
     public override void Update()
     {
-        if (Time.frameCount % Every == 0) Refresh();
+        if (Time.frameCount % Every == 0 && Rebound()) Refresh();
+    }
+
+    bool Rebound()
+    {
+        Dictionary<string, ButtonBinding> buttons = World.Current.input.buttons;
+        foreach ((string name, ButtonBinding? bound) in written)
+            if (!ReferenceEquals(buttons.GetValueOrDefault(name), bound)) return true;
+        return false;
     }
 
     void Refresh()
     {
+        written.Clear();
+        Dictionary<string, ButtonBinding> buttons = World.Current.input.buttons;
+        foreach (string name in KeyNames.Placeholders(template)) written.Add((name, buttons.GetValueOrDefault(name)));
         Text? text = GetComponent<Text>();
         if (text is not null) text.text = KeyNames.Fill(template);
     }

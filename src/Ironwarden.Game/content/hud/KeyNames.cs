@@ -32,6 +32,9 @@ static partial class KeyNames
     /// <summary>Replaces every {Button} in the text with what holds that button now.</summary>
     public static string Fill(string template) => Placeholder().Replace(template, m => Of(m.Groups[1].Value));
 
+    /// <summary>The button names the text's placeholders ask for.</summary>
+    public static IEnumerable<string> Placeholders(string template) => Placeholder().Matches(template).Select(m => m.Groups[1].Value);
+
     [GeneratedRegex(@"\{(\w+)\}")]
     private static partial Regex Placeholder();
 }

@@ -11,7 +11,8 @@ sealed class MinimapLayer : Component
     public override void LateUpdate()
     {
         int bit = 1 << layer;
-        foreach (Camera c in Camera.allCameras)
+        // Every enabled camera, in no particular order: sorting them by depth each frame is not needed here.
+        foreach (Camera c in World.Current.rendering.cameras)
             if (c != minimapCamera) c.cullingMask &= ~bit;
     }
 }

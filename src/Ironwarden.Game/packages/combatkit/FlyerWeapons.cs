@@ -14,6 +14,7 @@ public sealed class FlyerWeapons : Component
 
     /// <summary>Tags of what the missiles lock on to.</summary>
     public string[] TargetTag = Array.Empty<string>();
+    readonly List<SceneObject> found = new();
 
     /// <summary>The nearest tagged object ahead, within <see cref="LockRange"/>; missiles home on it.</summary>
     public SceneObject? lockedTarget;
@@ -96,7 +97,9 @@ public sealed class FlyerWeapons : Component
         SceneObject? best = null;
         float bestDistance = LockRange;
         foreach (string tag in TargetTag)
-            foreach (SceneObject obj in SceneObject.FindGameObjectsWithTag(tag))
+        {
+            SceneObject.FindGameObjectsWithTag(tag, found);
+            foreach (SceneObject obj in found)
             {
                 if (obj == gameObject) continue;
                 Vector3 to = obj.transform.position - transform.position;
@@ -105,6 +108,7 @@ public sealed class FlyerWeapons : Component
                 best = obj;
                 bestDistance = d;
             }
+        }
         return best;
     }
 }
