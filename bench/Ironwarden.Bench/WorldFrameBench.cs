@@ -30,6 +30,7 @@ static class WorldFrameBench
     {
         new("city", 1),
         new("city-night", 1, night: true),
+        new("plaza", 1, new(-4f, 0f, -20f), new(0f, 0f, 10f)),
         new("plaza-night", 1, new(-4f, 0f, -20f), new(0f, 0f, 10f), night: true),
         new("farm-snow", 0, snow: true),
         new("farm", 0),

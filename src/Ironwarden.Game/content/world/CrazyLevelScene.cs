@@ -62,6 +62,7 @@ public static class CrazyLevelScene
         GuideAndFightHud.Build(qm, hero, hud.minimap);
         FlightContent.Build(manager, hud);
         TrafficBuilder.Build(m, qm);
+        PeopleBuilder.Build(hero);
         DrivingContent.Build(qm, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
