@@ -26,6 +26,9 @@ public sealed class MeshKit
     /// <summary>Detail of the coarse version that far objects are drawn with.</summary>
     public const float CoarseDetail = 0.45f;
 
+    /// <summary>Pieces thinner than this (metres, at unit scale) are always made with the coarse facets.</summary>
+    const float SmallPiece = 0.05f;
+
     /// <summary>
     /// The mesh of <paramref name="recipe"/> under <paramref name="key"/>, built on first use. The key names the
     /// shape with every value the recipe reads, so two recipes never share one.
@@ -50,7 +53,9 @@ public sealed class MeshKit
     /// <summary>An ellipsoid with the given radii along its own axes.</summary>
     public MeshKit Ellipsoid(Vector3 center, Vector3 radii, Color color, Quaternion? rotation = null)
     {
-        int rings = Odd(7 * detail, 5), slices = Quarters(12 * detail, 8);
+        // Eyes, noses and the like are a few pixels wide: the fewest facets do.
+        float d = MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallPiece ? MathF.Min(detail, CoarseDetail) : detail;
+        int rings = Odd(7 * d, 5), slices = Quarters(12 * d, 8);
         Quaternion turn = rotation ?? Quaternion.Identity;
         return Lattice(rings, slices, v =>
             (center + Vector3.Transform(v * radii, turn), Vector3.Normalize(Vector3.Transform(v / radii, turn)), color));
@@ -79,8 +84,11 @@ public sealed class MeshKit
         if (spine.Count < 2 || radii.Count != spine.Count || colours.Count != spine.Count)
             throw new ArgumentException($"A tube needs 2 or more spine points, each with a radius and a colour: got {spine.Count}, {radii.Count}, {colours.Count}");
         Vector2 shape = squash ?? Vector2.One;
-        int steps = Math.Max(1, (int)MathF.Round(4 * detail));
-        int sides = Math.Max(5, (int)MathF.Round(12 * detail));
+        int steps = Math.Max(1, (int)MathF.Round(3 * detail));
+        // A flat cross-section needs more sides, or its facets stray too far from the smooth normals.
+        float flatness = MathF.Max(shape.X, shape.Y) / MathF.Max(MathF.Min(shape.X, shape.Y), 1e-3f);
+        float sideDetail = radii.Max() < SmallPiece ? MathF.Min(detail, CoarseDetail) : detail;
+        int sides = Math.Max(flatness > 1.8f ? 8 : 5, (int)MathF.Round(12 * sideDetail));
 
         var centres = new List<Vector3>();
         var sizes = new List<float>();

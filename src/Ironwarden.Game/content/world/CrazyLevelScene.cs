@@ -77,6 +77,8 @@ public static class CrazyLevelScene
         sun.intensity = 1.15f;
         Ambience dayLook = day.AddComponent<Ambience>();
         dayLook.sky = Palette.SkyTop;
+        dayLook.haze = Color.Lerp(Palette.SkyHaze, Palette.SkyTop, 0.25f);
+        dayLook.fogEnd = 560f;
         dayLook.ambient = new Color(0.45f, 0.47f, 0.52f);
         dayLook.sun = sun;
 

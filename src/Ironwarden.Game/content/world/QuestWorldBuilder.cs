@@ -65,7 +65,7 @@ static class QuestWorldBuilder
         {
             SceneObject group = WorldKit.Group(name, root);
             groups[name] = group;
-            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Around(at, i, count), group.transform);
+            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Relief.OnGround(Around(at, i, count)), group.transform);
         }
         for (int i = 0; i < ParkBears.count; i++) CreatureTemplates.Make(ParkBears.kind, Around(ParkBears.at, i, ParkBears.count), groups["zone6enemies"].transform);
         qm.zone1enemies = groups["zone1enemies"];
@@ -82,8 +82,9 @@ static class QuestWorldBuilder
 
         for (int i = 0; i < Quests.Length; i++)
         {
-            qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Quests[i].start + new Vector3(0f, 0.1f, 0f), Quests[i].yaw));
-            qm.points.Add(WorldKit.Marker($"Point{i}", root, Quests[i].point));
+            // On the land where it rises, so the quest's places stand on the ground.
+            qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Relief.OnGround(Quests[i].start) + new Vector3(0f, 0.1f, 0f), Quests[i].yaw));
+            qm.points.Add(WorldKit.Marker($"Point{i}", root, Relief.OnGround(Quests[i].point)));
         }
         TargetPoint(m, qm, root);
         Food(m, root);
