@@ -32,6 +32,11 @@ sealed class BindingTable
         new("TiltBack", "Tilt back", ActionKind.TiltDown, new[] { InputBinding.Key(KeyCode.Keypad2), InputBinding.Pad(PadButton.DPadDown) }),
         new("TiltLeft", "Tilt left", ActionKind.TiltLeft, new[] { InputBinding.Key(KeyCode.Keypad4), InputBinding.Pad(PadButton.DPadLeft) }),
         new("TiltRight", "Tilt right", ActionKind.TiltRight, new[] { InputBinding.Key(KeyCode.Keypad6), InputBinding.Pad(PadButton.DPadRight) }),
+        new("Camera", "Camera view", ActionKind.Button, new[] { InputBinding.Key(KeyCode.C) }),
+        new("Throttle", "Throttle", ActionKind.Button, new[] { InputBinding.Pad(PadButton.RT) }),
+        new("Fly", "Fly / walk", ActionKind.Button, new[] { InputBinding.Key(KeyCode.V), InputBinding.Pad(PadButton.LeftStick) }),
+        new("NextWeapon", "Next weapon (flying)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.X), InputBinding.Pad(PadButton.RB) }),
+        new("SlowDown", "Slow down (flying)", ActionKind.Button, new[] { InputBinding.Pad(PadButton.LT) }),
     };
 
     readonly InputBinding[][] bound = Actions.Select(a => a.defaults.ToArray()).ToArray();
@@ -89,7 +94,14 @@ sealed class BindingTable
         for (int i = 0; i < Actions.Length; i++)
         {
             BindingAction a = Actions[i];
-            string? name = a.kind switch { ActionKind.Button => a.buttonName, ActionKind.BackKey => "Cancel", _ => null };
+            // The move keys are also buttons by name: the flyer's throttle reads them apart from the stick.
+            string? name = a.kind switch
+            {
+                ActionKind.Button => a.buttonName,
+                ActionKind.BackKey => "Cancel",
+                ActionKind.MoveUp or ActionKind.MoveDown or ActionKind.MoveLeft or ActionKind.MoveRight => a.id,
+                _ => null,
+            };
             if (name is null) continue;
             KeyCode[] keys = bound[i].Where(b => b.device == InputDevice.Key).Select(b => (KeyCode)b.code).ToArray();
             int[] mouse = bound[i].Where(b => b.device == InputDevice.Mouse).Select(b => b.code).ToArray();

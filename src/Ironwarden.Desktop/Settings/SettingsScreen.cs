@@ -221,7 +221,8 @@ sealed class SettingsScreen
     {
         Rect p = PanelRect(s);
         float k = Scale(s);
-        float height = tab == 0 ? GeneralRowHeight : BindingRowHeight;
+        // The controls page shrinks its rows to keep every action inside the panel.
+        float height = tab == 0 ? GeneralRowHeight : MathF.Min(BindingRowHeight, (PanelHeight - RowsTop - 24f) / Rows.Count);
         float top = RowsTop + index * height;
         if (Rows[index].kind == SettingsRowKind.Button) top += 10f;
         return new Rect(p.x + 24f * k, p.y + top * k, (PanelWidth - 48f) * k, (height - 4f) * k);

@@ -79,7 +79,8 @@ public static class Synth
         return new AudioClip(name, samples.ToArray(), clips[0].channels, clips[0].frequency);
     }
 
-    static float Wave(Waveform wave, float phase) => wave switch
+    /// <summary>One period of the wave at <paramref name="phase"/> (0..1), in -1..1.</summary>
+    public static float Wave(Waveform wave, float phase) => wave switch
     {
         Waveform.Square => phase < 0.5f ? 1f : -1f,
         Waveform.Triangle => phase < 0.5f ? phase * 4f - 1f : 3f - phase * 4f,

@@ -17,5 +17,14 @@ public sealed record ButtonBinding(KeyCode[] keys, int[] mouseButtons)
         ["Brake"] = new(KeyCode.B),
         ["Submit"] = new(KeyCode.Return),
         ["Cancel"] = new(KeyCode.Escape),
+        ["MoveForward"] = new(KeyCode.W, KeyCode.UpArrow),
+        ["MoveBack"] = new(KeyCode.S, KeyCode.DownArrow),
+        ["MoveLeft"] = new(KeyCode.A, KeyCode.LeftArrow),
+        ["MoveRight"] = new(KeyCode.D, KeyCode.RightArrow),
+        ["Fly"] = new(KeyCode.V),
+        ["NextWeapon"] = new(KeyCode.X),
+        ["Camera"] = new(KeyCode.C),
+        ["Throttle"] = new(Array.Empty<KeyCode>()),
+        ["SlowDown"] = new(Array.Empty<KeyCode>()),
     };
 }

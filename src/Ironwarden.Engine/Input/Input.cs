@@ -44,4 +44,7 @@ public static class Input
 
     /// <summary>The tilt of the device in g (x right, y up the screen); the desktop host makes it from keys or a gamepad.</summary>
     public static Vector3 acceleration => S.acceleration;
+
+    /// <summary>A gamepad's left stick as the host reports it, -1..1 each way, y forward.</summary>
+    public static Vector2 stick => S.Current.stick;
 }

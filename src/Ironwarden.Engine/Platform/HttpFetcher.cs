@@ -27,28 +27,32 @@ public sealed class HttpFetcher : IHttp
     /// <summary>A body longer than this is a network error rather than a result.</summary>
     public int maxBytes { get; }
 
-    public Task<HttpResult> GetText(string url, TimeSpan timeout) => Fetch(url, timeout, asText: true);
+    public Task<HttpResult> GetText(string url, TimeSpan timeout) => Fetch(url, timeout, maxBytes, asText: true);
 
-    public Task<HttpResult> GetBytes(string url, TimeSpan timeout) => Fetch(url, timeout, asText: false);
+    public Task<HttpResult> GetBytes(string url, TimeSpan timeout) => Fetch(url, timeout, maxBytes, asText: false);
 
-    Task<HttpResult> Fetch(string url, TimeSpan timeout, bool asText)
+    public Task<HttpResult> GetText(string url, TimeSpan timeout, int limit) => Fetch(url, timeout, Math.Min(limit, maxBytes), asText: true);
+
+    public Task<HttpResult> GetBytes(string url, TimeSpan timeout, int limit) => Fetch(url, timeout, Math.Min(limit, maxBytes), asText: false);
+
+    Task<HttpResult> Fetch(string url, TimeSpan timeout, int limit, bool asText)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             || uri.Host.Length == 0)
             return Task.FromResult(HttpResult.NetworkError(url ?? "", $"Refused to fetch '{LinkPolicy.Shown(url)}': only http and https addresses are fetched"));
         // Task.Run: even the first, synchronous part of a request (proxy set-up) stays off the main thread.
-        return Task.Run(() => FetchAsync(uri, url, timeout, asText));
+        return Task.Run(() => FetchAsync(uri, url, timeout, limit, asText));
     }
 
-    async Task<HttpResult> FetchAsync(Uri uri, string url, TimeSpan timeout, bool asText)
+    async Task<HttpResult> FetchAsync(Uri uri, string url, TimeSpan timeout, int limit, bool asText)
     {
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
             using HttpResponseMessage response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
-            byte[]? body = response.Content.Headers.ContentLength > maxBytes ? null : await ReadLimited(response.Content, cancel.Token).ConfigureAwait(false);
-            if (body is null) return HttpResult.NetworkError(url, $"The response from {uri.Host} is larger than {maxBytes} bytes");
+            byte[]? body = response.Content.Headers.ContentLength > limit ? null : await ReadLimited(response.Content, limit, cancel.Token).ConfigureAwait(false);
+            if (body is null) return HttpResult.NetworkError(url, $"The response from {uri.Host} is larger than {limit} bytes");
             string text = asText ? Decode(body, response.Content.Headers.ContentType?.CharSet) : "";
             int status = (int)response.StatusCode;
             bool httpError = !response.IsSuccessStatusCode;
@@ -65,7 +69,7 @@ public sealed class HttpFetcher : IHttp
         }
     }
 
-    async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken cancel)
+    static async Task<byte[]?> ReadLimited(HttpContent content, int limit, CancellationToken cancel)
     {
         await using Stream stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var body = new MemoryStream();
@@ -73,7 +77,7 @@ public sealed class HttpFetcher : IHttp
         int n;
         while ((n = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
-            if (body.Length + n > maxBytes) return null;
+            if (body.Length + n > limit) return null;
             body.Write(chunk, 0, n);
         }
         return body.ToArray();

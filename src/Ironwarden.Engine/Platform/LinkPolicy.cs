@@ -26,11 +26,17 @@ static class LinkPolicy
         uri = null;
         if (string.IsNullOrWhiteSpace(url)) return "it is empty";
         foreach (char ch in url)
+        {
             if (char.IsControl(ch)) return "it holds control characters";
+            // Zero-width and direction marks make a link read as another one.
+            if (char.GetUnicodeCategory(ch) == System.Globalization.UnicodeCategory.Format) return "it holds invisible characters";
+        }
         if (!Uri.TryCreate(url, UriKind.Absolute, out uri)) return "it is not a valid address";
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto)
             return $"the scheme '{uri.Scheme}' is not http, https or mailto";
         if (uri.Scheme != Uri.UriSchemeMailto && uri.Host.Length == 0) return "it names no host";
+        // "https://store.example.com@elsewhere.example/" opens elsewhere; no link of the game carries a login.
+        if (uri.Scheme != Uri.UriSchemeMailto && uri.UserInfo.Length > 0) return "it carries a user name or password";
         return null;
     }
 }

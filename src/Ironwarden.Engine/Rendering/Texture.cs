@@ -45,19 +45,8 @@ public sealed class Texture
         return y * width + x;
     }
 
-    /// <summary>
-    /// Turns the bytes of a PNG or JPEG file into a texture. The desktop host sets it; without one (headless)
-    /// decoding gives null. It may return null for bytes it cannot read.
-    /// </summary>
-    public static Func<byte[], Texture?>? imageDecoder { get; set; }
-
-    /// <summary>A texture from downloaded image bytes, or null when they cannot be decoded here.</summary>
-    public static Texture? Decode(byte[] bytes, string name = "")
-    {
-        Texture? t = imageDecoder?.Invoke(bytes);
-        if (t is not null) t.name = name;
-        return t;
-    }
+    /// <summary>A texture from downloaded image bytes (PNG, JPEG, BMP, GIF, TGA), or null when they are not an image this size allows.</summary>
+    public static Texture? Decode(byte[] bytes, string name = "") => ImageDecoder.Decode(bytes, name);
 
     public override string ToString() => $"Texture '{name}' {width}x{height}";
 }

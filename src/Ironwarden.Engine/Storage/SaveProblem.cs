@@ -16,12 +16,12 @@ public static class SaveProblem
         SqliteException { SqliteExtendedErrorCode: SqliteReadOnlyDbMoved } => "the save folder is gone",
         SqliteException { SqliteErrorCode: SqliteFull } => "the disk is full",
         SqliteException { SqliteErrorCode: SqliteReadOnly or SqlitePerm } => "the save file is read-only",
-        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } => "another program is using the save file",
+        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } => "the save file is in use",
         SqliteException { SqliteErrorCode: SqliteCantOpen } => "the save folder can't be reached",
         SqliteException { SqliteErrorCode: SqliteIoErr } => "the disk reported an error",
         IOException { HResult: var h } when (h & 0xFFFF) is 28 or 112 => "the disk is full",
         UnauthorizedAccessException => "the save folder is read-only",
-        _ => e.Message,
+        _ => "the save file can't be written",
     };
 
     /// <summary>The line the player sees while a failure lasts.</summary>

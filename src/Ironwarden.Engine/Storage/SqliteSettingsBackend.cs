@@ -52,6 +52,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         this.console = console;
         keptPrefix = string.IsNullOrEmpty(keepOnDeleteAll) ? null : keepOnDeleteAll;
         path = Path.Combine(Path.GetFullPath(folder), FileName);
+        bool existed = Path.Exists(path);
         try
         {
             Directory.CreateDirectory(folder);
@@ -67,6 +68,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         }
         catch (Exception e) when (e is SqliteException || e is UnauthorizedAccessException || e is InvalidDataException || (e is IOException && e is not FileNotFoundException))
         {
+            // A file this start made and could not fill (a full disk) must not look damaged to the next one.
+            if (!existed) DeleteMade();
             throw new IOException($"Unable to open the settings store {path}: {SaveProblem.Reason(e)} ({e.Message})", e);
         }
     }
@@ -363,6 +366,21 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
             if (File.Exists(path + suffix)) File.Move(path + suffix, kept + suffix);
         Report($"The settings file {path} is damaged ({reason}). It was kept as {kept} and a fresh settings store was started.", alsoConsole: true);
         return kept;
+    }
+
+    void DeleteMade()
+    {
+        foreach (string suffix in JournalSuffixes.Prepend(""))
+        {
+            try
+            {
+                File.Delete(path + suffix);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left as it is; the next start sets it aside if it must.
+            }
+        }
     }
 
     void Report(string message, bool alsoConsole)

@@ -3,8 +3,8 @@ using Ironwarden.Engine;
 namespace Ironwarden.Game;
 
 /// <summary>
-/// The single ad component that lives across scenes: one operation per kind of advertisement. This build
-/// has no advertising service, so each request is only logged as not shown.
+/// The single ad component that lives across scenes: one operation per kind of advertisement. The
+/// service shows house cards only, and only with the player's consent.
 /// </summary>
 public sealed class Allads : Component
 {
@@ -21,9 +21,36 @@ public sealed class Allads : Component
         SceneObject.DontDestroyOnLoad(gameObject);
     }
 
-    public void AdmobInt() => NotShown("AdMob interstitial");
+    // The consent is the player's own answer, kept by the service; it is never set here on the player's behalf.
+    public override void Start() => AdService.instance.Initialize();
 
-    public void VideoNetworkAd() => NotShown("video network interstitial");
+    public void AdmobInt() => AdService.instance.ShowInterstitial(AdNetwork.AdMob);
 
-    static void NotShown(string ad) => DebugLog.Write($"no advertisement service on the desktop: no {ad}");
+    public void FbIntAd() => AdService.instance.ShowInterstitial(AdNetwork.Facebook);
+
+    public void ChartBoostIntAd() => AdService.instance.ShowInterstitial(AdNetwork.Chartboost);
+
+    public void VideoNetworkAd() => AdService.instance.ShowInterstitial(AdNetwork.VideoNetwork);
+
+    public void ApplovinAd() => AdService.instance.ShowInterstitial(AdNetwork.AppLovin);
+
+    public void ShowRewardedVideo() => ShowRewardedVideo(null);
+
+    /// <summary>The rewarded video; <paramref name="then"/> hears whether it was watched to the end.</summary>
+    public void ShowRewardedVideo(Action<bool>? then) => AdService.instance.ShowRewardedVideo(completed =>
+    {
+        AdService.instance.ShowDebugText("Closed rewarded from:  -> Completed " + (completed ? "True" : "False"));
+        if (completed)
+        {
+            SettingsStore.SetInt("WatchYes", 1);
+            DebugLog.Write("completedvideo");
+        }
+        then?.Invoke(completed);
+    });
+
+    public void AdmobBannershow() => AdService.instance.ShowBanner(BannerPosition.Top, BannerType.Smart);
+
+    public void AdmobBannerHide() => AdService.instance.HideBanner();
+
+    public void restart() => Scenes.Load("TestAdsScene 1");
 }

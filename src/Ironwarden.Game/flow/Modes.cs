@@ -41,7 +41,7 @@ public sealed class Modes : Component
 
     public void hideCnvFreeMode() => CnvFreeMode?.SetActive(false);
 
-    /// <summary>The relay answers only to a quest manager, so in the menu nothing follows.</summary>
+    /// <summary>A house rewarded card; the relay answers only to a quest manager, so in the menu nothing else follows.</summary>
     public void watchVideo() => GetComponent<watchvideo>()?.watchVideo();
 
     public void hideLocker()

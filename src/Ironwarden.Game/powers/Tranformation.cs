@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
@@ -6,36 +7,149 @@ namespace Ironwarden.Game;
 /// <summary>Switches the hero between its walking, flying and driving forms.</summary>
 public sealed class Tranformation : Component
 {
+    // The flying form.
+
+    /// <summary>Seconds between the call of a switch and the switch itself.</summary>
+    public const float SwitchDelay = 0.2f;
+
+    /// <summary>The flyer appears this high above the walker.</summary>
+    public const float TakeOffHeight = 10f;
+
+    /// <summary>The fly control, shown while walking, and the walk control, shown while flying.</summary>
+    public SceneObject? Fly;
+    public SceneObject? Walk;
+    public SceneObject? flyingCtrlCanvas;
+    public SceneObject? MainControl;
+    public SceneObject? RopeButton;
+    public SceneObject? Aim;
+
     /// <summary>The flying body of each selectable hero, indexed by gameplay.count.</summary>
     public List<SceneObject?> flyingRobo = new();
+
+    /// <summary>The flight camera of each flying body, same index.</summary>
+    public List<SceneObject?> Cameras = new();
+
+    /// <summary>The "Particle" child of the form being left.</summary>
+    public SceneObject? particle;
 
     /// <summary>True while the flying form is active.</summary>
     public bool flying;
 
     SceneObject? flyer => flyingRobo.At(gameplay.count);
+    dogsactive? dogs => GetComponent<dogsactive>();
+    SceneObject? walker => dogs?.germanshepherds;
+
+    public override void Start()
+    {
+        Walk?.SetActive(false);
+        flyingCtrlCanvas?.SetActive(false);
+        Fly?.SetActive(true);
+        for (int i = 0; i < flyingRobo.Count; i++)
+        {
+            flyingRobo[i]?.SetActive(false);
+            Cameras.At(i)?.SetActive(false);
+        }
+    }
+
+    public override void Update()
+    {
+        // "Fly" is the key and pad button of the FLY and WALK buttons, whichever is shown.
+        if (!Input.GetButtonDown("Fly") && !TouchControls.GetButtonDown("Fly")) return;
+        if (flying && Walk?.activeInHierarchy == true) walkSetting();
+        else if (!flying && Fly?.activeInHierarchy == true) flySetting();
+    }
+
+    /// <summary>The hero takes off: 0.2 s later the flyer hangs 10 m above where the walker stood.</summary>
+    public void flySetting()
+    {
+        particle = walker?.transform.Find("Particle")?.gameObject;
+        StartRoutine(walkToFly());
+    }
+
+    IEnumerator walkToFly()
+    {
+        yield return Wait.Seconds(SwitchDelay);
+        Walk?.SetActive(true);
+        Fly?.SetActive(false);
+        walker?.SetActive(false);
+        dogs?.joysticks?.SetActive(false);
+        dogs?.cams?.SetActive(false);
+        MainControl?.SetActive(false);
+        RopeButton?.SetActive(false);
+        Aim?.SetActive(false);
+        flying = true;
+        particle?.SetActive(false);
+        if (GetComponent<QuestManager>()?.lastQuest == false) flyer?.transform.Find("Arrow")?.gameObject.SetActive(true);
+        Cameras.At(gameplay.count)?.SetActive(true);
+        flyer?.SetActive(true);
+        flyingCtrlCanvas?.SetActive(true);
+        setPosition();
+        brake();
+        DebugLog.Write($"Flying form: hero {gameplay.count} takes off");
+    }
+
+    /// <summary>The hero lands: the flyer stops at once, and 0.2 s later the walker stands where it was.</summary>
+    public void walkSetting()
+    {
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.FreezeAll;
+        particle = flyer?.transform.Find("Particle")?.gameObject;
+        StartRoutine(flyToWalk());
+    }
+
+    IEnumerator flyToWalk()
+    {
+        yield return Wait.Seconds(SwitchDelay);
+        Walk?.SetActive(false);
+        Fly?.SetActive(true);
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.None;
+        walker?.SetActive(true);
+        dogs?.joysticks?.SetActive(true);
+        // The walker's camera comes back with it: nothing else would bring it back, and the player would be
+        // left looking through whatever camera happens to be on.
+        dogs?.cams?.SetActive(true);
+        MainControl?.SetActive(true);
+        RopeButton?.SetActive(true);
+        Aim?.SetActive(true);
+        flying = false;
+        particle?.SetActive(false);
+        Cameras.At(gameplay.count)?.SetActive(false);
+        flyer?.SetActive(false);
+        flyingCtrlCanvas?.SetActive(false);
+        setPosition();
+        DebugLog.Write($"Walking form: hero {gameplay.count} lands");
+    }
+
+    /// <summary>Moves the incoming form onto the outgoing one.</summary>
+    public void setPosition()
+    {
+        if (!walker.Exists() || !flyer.Exists()) return;
+        if (flying) flyer!.transform.position = walker!.transform.position + new Vector3(0f, TakeOffHeight, 0f);
+        else walker!.transform.position = flyer!.transform.position;
+    }
+
+    public void spawnWalkerAtPoint(Vector3 pos)
+    {
+        if (walker.Exists()) walker!.transform.position = pos;
+    }
 
     /// <summary>Holds the flyer still, as around a quest's cutscene.</summary>
     public void freeze()
     {
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.FreezeAll;
     }
 
     public void unFreeze()
     {
+        Rigidbody? body = flyer?.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.None;
     }
 
-    /// <summary>The hero takes off from a "WalkToFly" pad; the flying form comes with the flight controls.</summary>
-    public void flySetting()
-    {
-    }
+    public void brake() => flyer?.GetComponent<PlayerControllers>()?.brake();
 
-    /// <summary>A vehicle came in reach; the drive button comes with the driving form.</summary>
-    public void showDriveButton(SceneObject vehicle)
-    {
-    }
-
-    public void hideDriveButton()
-    {
-    }
+    public void weaponSwitch() => flyer?.GetComponent<PlayerControllers>()?.SwitchWeapon();
 
     /// <summary>The showcase camera of a quest won in the air.</summary>
     public void RotCamSwitch()
@@ -50,5 +164,16 @@ public sealed class Tranformation : Component
         camRot?.SetActive(true);
         yield return Wait.Seconds(2f);
         camRot?.SetActive(false);
+    }
+
+    // The driving form.
+
+    /// <summary>A vehicle came in reach; the drive button comes with the driving form.</summary>
+    public void showDriveButton(SceneObject vehicle)
+    {
+    }
+
+    public void hideDriveButton()
+    {
     }
 }

@@ -288,7 +288,7 @@ public sealed class QuestManager : Component
         startok = true;
         bool shortcut = Input.GetKeyDown(KeyCode.L);
         if (shortcut) counter = 0;
-        if (Input.GetKeyDown(KeyCode.Escape)) PauseMenu();
+        if (Input.GetKeyDown(KeyCode.Escape) && !AdService.instance.holdsScreen) PauseMenu();
         if (!startQuest) return;
 
         foreach (int left in Amount)

@@ -53,6 +53,39 @@ public sealed class SaveKillTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsAtAnyPointOfAFirstStartAndARoundOfPlayIsToldAndLosesNothing()
+    {
+        (string final, int writes) = DrillOnce(Path.Combine(folder.path, "reference"), failAt: -1);
+        for (int k = 0; k < writes; k++)
+        {
+            string save = Path.Combine(folder.path, "fail" + k);
+            (string after, _) = DrillOnce(save, failAt: k);
+            Assert.Equal(final, after);
+        }
+    }
+
+    /// <summary>One round of the drill on a fresh save whose write number <paramref name="failAt"/> fails; what the next start finds.</summary>
+    static (string state, int writes) DrillOnce(string save, int failAt)
+    {
+        int writes = 0;
+        var problems = new List<string?>();
+        using (var store = new SqliteSettingsBackend(save, _ => { }, TextWriter.Null))
+        using (var world = new World(new WorldOptions { Seed = 1, Store = store, Clock = new ManualClock(SaveDrill.Start) }))
+        {
+            GameScenes.RegisterAll();
+            store.saveProblemChanged += problems.Add;
+            store.beforeStatement = _ =>
+            {
+                if (writes++ == failAt) throw new Microsoft.Data.Sqlite.SqliteException("disk I/O error", 10);
+            };
+            Assert.Equal(0, SaveDrill.Run(world, store, 1, TextWriter.Null));
+        }
+        Assert.Equal(failAt < 0 ? [] : ["Progress can't be saved: the disk reported an error", null], problems);
+        using var next = new SqliteSettingsBackend(save, _ => { }, TextWriter.Null);
+        return (next.Dump(), writes);
+    }
+
+    [Fact]
     public void ASigkillAtFiftyRandomMomentsOfScriptedPlayLeavesEveryStepWholeOrAbsent()
     {
         const int rounds = 4;
@@ -62,36 +95,40 @@ public sealed class SaveKillTests : IDisposable
         var states = new HashSet<string>(output.Split('\n').Where(l => l.StartsWith("state ", StringComparison.Ordinal)).Select(l => l[6..])) { "" };
         Assert.True(states.Count > 12, output);
 
+        // Each kill lands a random few milliseconds after a random transaction, so the kills spread
+        // over the whole session however fast the machine runs it.
         var random = new Random(11);
-        int[] delays = Enumerable.Range(0, 50).Select(_ => random.Next(100, 1800)).ToArray();
-        var outcomes = new string?[delays.Length];
-        Parallel.For(0, delays.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i =>
+        int commits = output.Split('\n').Count(l => l.StartsWith("state ", StringComparison.Ordinal));
+        (int after, int delay)[] kills = Enumerable.Range(0, 50).Select(_ => (random.Next(0, commits), random.Next(0, 25))).ToArray();
+        var outcomes = new string?[kills.Length];
+        Parallel.For(0, kills.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
         {
             string save = Path.Combine(folder.path, "killed" + i);
-            KillAfter(Drill(save, rounds), delays[i]);
-            var messages = new List<string>();
-            using var next = new SqliteSettingsBackend(save, messages.Add, TextWriter.Null);
+            KillAfter(Drill(save, rounds), kills[i].after, kills[i].delay);
+            using var next = new SqliteSettingsBackend(save, _ => { }, TextWriter.Null);
             outcomes[i] = next.Dump();
-            Assert.True(states.Contains(outcomes[i]!), $"kill {i} after {delays[i]} ms left a state no whole step made: {outcomes[i]}");
+            Assert.True(states.Contains(outcomes[i]!), $"kill {i} ({kills[i]}) left a state no whole step made: {outcomes[i]}");
         });
-        // The kills land all through the session, not only before it starts or after it ends.
         Assert.True(outcomes.Distinct().Count() > 10, string.Join("\n", outcomes.Distinct()));
     }
 
     static string[] Drill(string save, int rounds) =>
         ["--headless", "--seed", "1", "--save-drill", rounds.ToString(), "--data-dir", save];
 
-    static void KillAfter(string[] args, int milliseconds)
+    /// <summary>Starts the drill and kills it <paramref name="delay"/> ms after it printed its state number <paramref name="commits"/>.</summary>
+    static void KillAfter(string[] args, int commits, int delay)
     {
         string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string a in args) start.ArgumentList.Add(a);
         using Process game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
         game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        if (!game.WaitForExit(milliseconds)) game.Kill();
+        int seen = 0;
+        while (seen <= commits && game.StandardOutput.ReadLine() is { } line)
+            if (line.StartsWith("state ", StringComparison.Ordinal)) seen++;
+        Thread.Sleep(delay);
+        if (!game.HasExited) game.Kill();
         game.WaitForExit();
     }
 }

@@ -25,9 +25,9 @@ sealed class FakeHttp : IHttp
         return pending;
     }
 
-    public Task<HttpResult> GetText(string url, TimeSpan timeout) => Answer(url);
+    public Task<HttpResult> GetText(string url, TimeSpan timeout, int maxBytes) => Answer(url);
 
-    public Task<HttpResult> GetBytes(string url, TimeSpan timeout) => Answer(url);
+    public Task<HttpResult> GetBytes(string url, TimeSpan timeout, int maxBytes) => Answer(url);
 
     Task<HttpResult> Answer(string url)
     {

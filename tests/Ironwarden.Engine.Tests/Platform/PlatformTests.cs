@@ -15,6 +15,10 @@ public sealed class PlatformTests
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("https://example.com/\n--help")]
+    [InlineData("https://exa\u200Bmple.com/")]
+    [InlineData("https://play.example.com\u202E/moc.elpmaxe")]
+    [InlineData("https://user:pass@example.com/")]
+    [InlineData("https://play.example.com@evil.example/")]
     public void LinksOtherThanWebAndMailAreRefusedAndLogged(string url)
     {
         using var world = new World();

@@ -21,7 +21,7 @@ public class GameUITests
         PlayerControllers play = flyer.AddComponent<PlayerControllers>();
         play.Active = false;
         flyer.AddComponent<FlyerDamage>().HP = 73;
-        flyer.AddComponent<FlyerWeapons>().weapons.Add(new FlyerWeapon { ammo = 0, reloadProgress = 0.25f });
+        flyer.AddComponent<FlyerWeapons>().weapons.Add(new FlyerWeapon { ammo = 0, reloadProgress = 0.25f, reloadTime = float.PositiveInfinity });
         game.AddScore(40);
         game.AddScore(60);
         w.Seconds(0.05f);

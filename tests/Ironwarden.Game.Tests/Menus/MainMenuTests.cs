@@ -107,7 +107,7 @@ public class MainMenuTests
         f.input.Release(KeyCode.Escape);
         f.Frames(30);
         Assert.True(exit.enabled);
-        Assert.Single(f.Log, l => l.Contains("no video network interstitial"));
+        Assert.Single(f.Log, l => l.Contains("No VideoNetwork interstitial shown"));
 
         f.Press("ExitScreen/Panel/Stay");
         Assert.False(exit.enabled);

@@ -76,7 +76,7 @@ public class WardrobeTests
         f.Load("InAppPurchase");
         Time.timeScale = 0.5f;
         f.Press("WardrobeCanvas/Play");
-        Assert.Contains(f.Log, l => l.Contains("no video network interstitial"));
+        Assert.Contains(f.Log, l => l.Contains("No VideoNetwork interstitial shown"));
         f.Seconds(0.9f);
         Assert.Equal("InAppPurchase", Scenes.ActiveName);
         f.Seconds(0.2f);

@@ -9,6 +9,8 @@ public class FailureTests
     public void Deaths_alternate_the_game_over_panel_and_the_skip_offer_and_revival_brings_the_hero_back_into_play()
     {
         using var f = new GameFixture();
+        AdService.instance.SetUserConsent(true);
+        HouseAdsBuilder.Build();
         f.StartPlaying();
 
         Die(f);
@@ -41,9 +43,9 @@ public class FailureTests
         Assert.False(f.gameOver.activeSelf);
         Assert.Equal(0, gameplay.skipCounter);
 
-        // Without an advertisement service no video is watched: the no-video notice, then the game-over panel.
+        // The rewarded card closed at once: no video watched, the no-video notice, then the game-over panel.
         GameFixture.Click(f.skipPopUp, "Skip");
-        Assert.Contains("no advertisement service on the desktop: no rewarded video", f.Log);
+        HouseAds.live!.CloseRewarded();
         Assert.False(f.skipPopUp.activeSelf);
         Assert.True(f.noVideoPopUp.activeSelf);
         GameFixture.Click(f.noVideoPopUp, "Ok");
@@ -67,7 +69,9 @@ public class FailureTests
         Die(f);
         Assert.True(f.skipPopUp.activeSelf);
 
-        f.qm.GetComponent<watchvideo>()!.ifVideoWatched();
+        // No consent to house ads: the skip is a plain button and granted at once.
+        GameFixture.Click(f.skipPopUp, "Skip");
+        Assert.Contains("No rewarded video: house ads are off, so the reward is given at once", f.Log);
         Assert.False(f.skipPopUp.activeSelf);
         Assert.Equal(5, SettingsStore.GetInt("Quest"));
         Assert.Equal(5, SettingsStore.GetInt("SavedQuest"));
@@ -94,7 +98,7 @@ public class FailureTests
         f.Frames(1);
         Assert.Equal("MainScene", SettingsStore.GetString("Scene"));
         Assert.Equal("Loading", Scenes.ActiveName);
-        Assert.Contains("no advertisement service on the desktop: no splash advertisement", f.Log);
+        Assert.Contains("No splash advertisement shown: the player has not agreed to house ads", f.Log);
 
         using var g = new GameFixture();
         SettingsStore.SetInt("Quest", 6);
@@ -139,6 +143,37 @@ public class FailureTests
         Assert.False(f.qm.allowTimer);
         Assert.Equal(140, f.qm.timerCount);
         Assert.Equal("0", f.timerText.text);
+    }
+
+    [Fact]
+    public void With_house_ads_the_skip_is_earned_by_watching_the_card_to_its_end()
+    {
+        using var f = new GameFixture();
+        SettingsStore.SetInt("Quest", 4);
+        AdService.instance.SetUserConsent(true);
+        HouseAdsBuilder.Build();
+        gameplay.skipCounter = 1;
+        f.StartPlaying();
+        Die(f);
+        HouseAds cards = HouseAds.live!;
+
+        GameFixture.Click(f.skipPopUp, "Skip");
+        Assert.True(cards.rewardedShown);
+        f.Frames(60);
+        cards.rewardedClose!.onClick.Invoke();
+        Assert.True(f.noVideoPopUp.activeSelf);
+        Assert.Equal(4, SettingsStore.GetInt("Quest"));
+        GameFixture.Click(f.noVideoPopUp, "Ok");
+        Assert.True(f.gameOver.activeSelf);
+
+        GameFixture.Click(f.gameOver, "Revive");
+        gameplay.skipCounter = 1;
+        Die(f);
+        GameFixture.Click(f.skipPopUp, "Skip");
+        f.Frames(5 * 60 + 2);
+        Assert.False(cards.rewardedShown);
+        Assert.Equal(5, SettingsStore.GetInt("Quest"));
+        Assert.Equal(1, SettingsStore.GetInt("WatchYes"));
     }
 
     static void Die(GameFixture f)

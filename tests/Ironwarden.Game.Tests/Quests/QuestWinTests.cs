@@ -8,14 +8,14 @@ public class QuestWinTests
     static readonly string[] families = { "PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects" };
 
     [Theory]
-    [InlineData(0, false, "SuccessBox", "WeaponsObjects", 1, "video network")]
+    [InlineData(0, false, "SuccessBox", "WeaponsObjects", 1, "VideoNetwork")]
     [InlineData(1, false, "SuccessBox", "PlayerTypeObjects", 1, "AdMob")]
     [InlineData(2, false, "RateBox", "WeaponsObjects", 2, "AdMob")]
-    [InlineData(3, false, "SuccessBox", null, 0, "video network")]
-    [InlineData(8, false, "SuccessBox", "WeaponsObjects", 4, "video network")]
-    [InlineData(10, false, "RateBox", null, 0, "video network")]
+    [InlineData(3, false, "SuccessBox", null, 0, "VideoNetwork")]
+    [InlineData(8, false, "SuccessBox", "WeaponsObjects", 4, "VideoNetwork")]
+    [InlineData(10, false, "RateBox", null, 0, "VideoNetwork")]
     [InlineData(14, false, "SuccessBox", null, 0, null)]
-    [InlineData(3, true, "RateBox", null, 0, "video network")]
+    [InlineData(3, true, "RateBox", null, 0, "VideoNetwork")]
     public void A_won_quest_shows_its_panel_and_interstitial_then_pays_saves_the_next_quest_and_unlocks_its_row(
         int storedQuest, bool freeMode, string panelName, string? family, int level, string? interstitial)
     {
@@ -34,7 +34,7 @@ public class QuestWinTests
         Assert.Equal(0.001f, Time.timeScale);
         string[] ads = f.Log.Where(l => l.Contains("interstitial")).ToArray();
         if (interstitial is null) Assert.Empty(ads);
-        else Assert.Equal($"no advertisement service on the desktop: no {interstitial} interstitial", Assert.Single(ads));
+        else Assert.Equal($"No {interstitial} interstitial shown: the player has not agreed to house ads", Assert.Single(ads));
 
         GameFixture.Click(panel, panel == f.successBox ? "Next" : "Rate");
         f.Frames(1);

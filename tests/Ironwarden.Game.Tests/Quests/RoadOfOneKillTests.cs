@@ -28,7 +28,7 @@ public class RoadOfOneKillTests
         f.Seconds(8.1f);
         Assert.True(f.successBox.activeSelf);
         Assert.Equal(0.001f, Time.timeScale);
-        Assert.Contains(f.Log, l => l.StartsWith("no advertisement service on the desktop: no video network interstitial"));
+        Assert.Contains(f.Log, l => l.StartsWith("No VideoNetwork interstitial shown"));
 
         GameFixture.Click(f.successBox, "Next");
         Assert.Equal(1f, Time.timeScale);

@@ -19,11 +19,12 @@ sealed class MenuFixture : IDisposable
 
     /// <param name="firstVisitOfRun">The main menu opens under the logo overlay, as on the first visit of a run.</param>
     /// <param name="realGameplay">The game's own "CrazyLevelScene" instead of an empty stand-in.</param>
-    public MenuFixture(bool firstVisitOfRun = false, bool realGameplay = false)
+    /// <param name="store">The save; a fresh one in memory when not given.</param>
+    public MenuFixture(bool firstVisitOfRun = false, bool realGameplay = false, ISettingsBackend? store = null)
     {
         ResetRunState();
         LogoPresetation.firstLaunch = firstVisitOfRun;
-        world = new World(new WorldOptions { InputSource = input, Clock = clock });
+        world = new World(new WorldOptions { InputSource = input, Clock = clock, Store = store });
         GameScenes.RegisterAll();
         if (!realGameplay) Scenes.Register(CrazyLevelScene.Name, () => new SceneObject("GameplayStandIn"));
     }
@@ -44,6 +45,8 @@ sealed class MenuFixture : IDisposable
         ChangeGadgetsUnlock.instance = null;
         timeR.instance = null;
         AudioManager.instance = null;
+        AppSoundManager.ResetShared();
+        HouseAds.live = null;
     }
 
     public void Load(string scene)

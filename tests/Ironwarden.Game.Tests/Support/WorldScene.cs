@@ -61,9 +61,16 @@ sealed class WorldScene : IDisposable
         heroStatus = hero.GetComponent<StatusC>()!;
     }
 
+    /// <summary>Called after every frame the scene steps (a test that listens to the sound renders it here).</summary>
+    public Action? afterFrame;
+
     public void Frames(int n)
     {
-        for (int i = 0; i < n; i++) world.Step(Frame);
+        for (int i = 0; i < n; i++)
+        {
+            world.Step(Frame);
+            afterFrame?.Invoke();
+        }
     }
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));

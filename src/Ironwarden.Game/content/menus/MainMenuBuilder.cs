@@ -63,6 +63,7 @@ static class MainMenuBuilder
         if (AudioManager.instance.Exists() && AudioManager.instance!.GetComponent<AudioSource>() is { } music)
             menu.BGsound.SetIsOnWithoutNotify(music.enabled);
         MenuStyle.Button(main, "Reset", "RESET PROGRESS", UIAnchor.BottomLeft, new Vector2(246f, 40f), new Vector2(220f, 50f), () => Open(menu, reset), ButtonLook.Light);
+        OutreachBuilder.MainMenu(main, menu);
 
         Image spinner = MenuStyle.Picture(main, "Spinner", MenuTextures.Disc, UIAnchor.BottomRight, new Vector2(-60f, 60f), new Vector2(56f, 56f));
         spinner.type = ImageType.Filled;
@@ -127,6 +128,7 @@ static class MainMenuBuilder
         lockButton.gameObject.AddComponent<LockCover>().covered = free;
         modes.lockImage = lockButton.gameObject;
 
+        OutreachBuilder.WatchVideo(panel, modes);
         Close(menu, panel, screen);
         screen.SetActive(false);
         return screen;

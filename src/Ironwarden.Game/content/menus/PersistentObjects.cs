@@ -11,21 +11,10 @@ static class PersistentObjects
 {
     public static void Build()
     {
-        new SceneObject("Ads").AddComponent<Allads>();
-        Music();
+        HouseAdsBuilder.Build();
+        SceneSounds.Music();
         UnlockPopUp();
         TimeReward();
-    }
-
-    static void Music()
-    {
-        var music = new SceneObject("Music");
-        AudioSource source = music.AddComponent<AudioSource>();
-        source.clip = MenuSounds.Theme;
-        source.loop = true;
-        source.volume = 0.5f;
-        source.category = AudioCategory.Music;
-        music.AddComponent<AudioManager>();
     }
 
     /// <summary>The notice of a won quest's new gadget: a panel at the top with the family's picture and caption.</summary>

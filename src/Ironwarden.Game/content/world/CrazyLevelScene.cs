@@ -58,8 +58,12 @@ public static class CrazyLevelScene
         controls.HomePopUp = HomePanel.Build(home);
 
         HudObjects hud = HudContent.Build(qm, hero);
+        FlightContent.Build(manager, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
+        SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
+        HouseAdsBuilder.Build();
+        new SceneObject("Banner").AddComponent<BannerService>();
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 

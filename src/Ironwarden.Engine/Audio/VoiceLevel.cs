@@ -1,14 +1,13 @@
 using System.Numerics;
-using Ironwarden.Engine;
 
-namespace Ironwarden.Desktop.Audio;
+namespace Ironwarden.Engine;
 
 /// <summary>
 /// How loud a voice plays and where it sits between the speakers: the engine's level times the player's
 /// music or effects volume, and for spatial sounds a fall-off with distance from the listener and a pan
-/// towards the side the sound is on.
+/// towards the side the sound is on. The sound card's output and the software mixdown both use it.
 /// </summary>
-readonly record struct VoiceLevel(float volume, float pan)
+public readonly record struct VoiceLevel(float volume, float pan)
 {
     /// <summary>Metres at which a fully spatial sound is at half its level.</summary>
     public const float HalfDistance = 12f;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Ironwarden.Desktop.Audio;
 using Ironwarden.Engine;
 
-namespace Ironwarden.Engine.Tests.Desktop;
+namespace Ironwarden.Engine.Tests.Audio;
 
 public class VoiceLevelTests
 {

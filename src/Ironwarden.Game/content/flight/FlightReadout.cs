@@ -1,0 +1,29 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>The flight canvas's live numbers: the throttle lever, the speed, the selected weapon with its rounds, and the lock.</summary>
+sealed class FlightReadout : Component
+{
+    public Tranformation? forms;
+    public Image? throttleFill;
+    public Text? speed;
+    public Text? weapon;
+    public Image? weaponIcon;
+
+    public override void Update()
+    {
+        SceneObject? flyer = forms?.flyingRobo.At(gameplay.count);
+        if (!flyer.Exists()) return;
+        PlayerControllers? controls = flyer!.GetComponent<PlayerControllers>();
+        FlightSystem? flight = flyer.GetComponent<FlightSystem>();
+        FlyerWeapons? weapons = flyer.GetComponent<FlyerWeapons>();
+        if (throttleFill is not null && controls is not null) throttleFill.fillAmount = controls.throttle;
+        if (speed is not null && flight is not null) speed.text = $"SPEED {flight.CurrentSpeed * 3.6f:0} km/h";
+        if (weapon is null || weapons?.currentWeapon is not { } w) return;
+        string rounds = w.infiniteAmmo ? "" : w.reloading ? $"  reloading {(int)(w.reloadProgress * 100f)}%" : $"  {w.ammo}/{w.ammoMax}";
+        string locked = weapons.lockedTarget.Exists() ? "  LOCK" : "";
+        weapon.text = w.name.ToUpperInvariant() + rounds + locked;
+        if (weaponIcon is not null && w.icon is not null && weaponIcon.sprite?.texture != w.icon) weaponIcon.sprite = Sprite.Create(w.icon);
+    }
+}

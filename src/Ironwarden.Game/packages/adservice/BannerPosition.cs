@@ -1,0 +1,3 @@
+namespace Ironwarden.Game;
+
+public enum BannerPosition { Top, Bottom }
