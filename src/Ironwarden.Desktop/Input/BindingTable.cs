@@ -26,6 +26,8 @@ sealed class BindingTable
         new("Web", "Web / shield throw", ActionKind.Button, new[] { InputBinding.Key(KeyCode.J) }),
         new("Furious", "Furious attack", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Z) }),
         new("Brake", "Brake", ActionKind.Button, new[] { InputBinding.Key(KeyCode.B), InputBinding.Pad(PadButton.LT) }),
+        new("Eat", "Eat", ActionKind.Button, new[] { InputBinding.Key(KeyCode.G) }),
+        new("Roll", "Roll", ActionKind.Button, new[] { InputBinding.Key(KeyCode.R) }),
         new("Submit", "Confirm", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Return), InputBinding.Pad(PadButton.Start) }),
         new("Back", "Back / pause", ActionKind.BackKey, new[] { InputBinding.Key(KeyCode.Escape), InputBinding.Pad(PadButton.Back) }),
         new("TiltForward", "Tilt forward", ActionKind.TiltUp, new[] { InputBinding.Key(KeyCode.Keypad8), InputBinding.Pad(PadButton.DPadUp) }),

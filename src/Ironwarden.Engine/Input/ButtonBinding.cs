@@ -15,6 +15,8 @@ public sealed record ButtonBinding(KeyCode[] keys, int[] mouseButtons)
         ["Fire5"] = new(KeyCode.F),
         ["Special"] = new(KeyCode.E),
         ["Brake"] = new(KeyCode.B),
+        ["Eat"] = new(KeyCode.G),
+        ["Roll"] = new(KeyCode.R),
         ["Submit"] = new(KeyCode.Return),
         ["Cancel"] = new(KeyCode.Escape),
         ["MoveForward"] = new(KeyCode.W, KeyCode.UpArrow),

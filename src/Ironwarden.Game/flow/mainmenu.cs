@@ -15,6 +15,12 @@ public sealed class mainmenu : Component
     public AudioClip? defaultClip;
     public Toggle? BGsound;
 
+    /// <summary>The menu's own screens over its column, topmost first: Escape closes the first one open.</summary>
+    public List<SceneObject?> subScreens = new();
+
+    /// <summary>The exit question's default answer, focused when it opens.</summary>
+    public Selectable? stayButton;
+
     Canvas? exitCanvas;
 
     public override void Start()
@@ -35,7 +41,8 @@ public sealed class mainmenu : Component
 
     public override void Update()
     {
-        if (Input.GetKey(KeyCode.Escape) && exitCanvas is { enabled: false }) Exiitscreen();
+        // A press, not a hold: the Escape that left the hero selection or the wardrobe is still down on arrival.
+        if (Input.GetKeyDown(KeyCode.Escape)) Back();
         if (startProgress && progressbar is not null) progressbar.transform.Rotate(new System.Numerics.Vector3(0f, 0f, -75f * Time.deltaTime));
     }
 
@@ -53,10 +60,29 @@ public sealed class mainmenu : Component
         Scenes.Load("InAppPurchase");
     }
 
+    /// <summary>Escape: cancels the exit question, else closes the screen on top, else asks whether to leave.</summary>
+    public void Back()
+    {
+        if (exitCanvas is { enabled: true })
+        {
+            noexit();
+            return;
+        }
+        SceneObject? open = subScreens.FirstOrDefault(screen => screen is { activeSelf: true });
+        if (open is null)
+        {
+            Exiitscreen();
+            return;
+        }
+        Play_ButtonClickSound();
+        open.SetActive(false);
+    }
+
     public void Exiitscreen()
     {
         Play_ButtonClickSound();
         if (exitCanvas is not null) exitCanvas.enabled = true;
+        World.Current.ui.SetSelected(stayButton);
         if (Allads.instance.Exists()) Allads.instance!.VideoNetworkAd();
     }
 

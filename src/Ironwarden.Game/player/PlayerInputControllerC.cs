@@ -75,11 +75,11 @@ public sealed class PlayerInputControllerC : Component
     public CharacterController? controller;
     public bool waiting;
 
-    /// <summary>The control that starts a dodge roll; the roll goes the way the hero is steered.</summary>
-    public KeyCode dodgeKey = KeyCode.R;
+    /// <summary>The named button that starts a dodge roll (R unless rebound); the roll goes the way the hero is steered.</summary>
+    public string rollButton = "Roll";
 
-    /// <summary>The control that takes a bite of the food in reach.</summary>
-    public KeyCode eatKey = KeyCode.G;
+    /// <summary>The named button that takes a bite of the food in reach (G unless rebound).</summary>
+    public string eatButton = "Eat";
     /// <summary>Held to dash: the power button (Left Shift, the pad's RB).</summary>
     public string dashButton = "Fire3";
 
@@ -147,14 +147,14 @@ public sealed class PlayerInputControllerC : Component
     /// <summary>The meal and the roll, on the controls this scene gives them.</summary>
     void Controls()
     {
-        if (Input.GetKeyDown(eatKey) || TouchControls.GetButtonDown("Eat"))
+        if (Input.GetButtonDown(eatButton) || TouchControls.GetButtonDown(eatButton))
         {
             // The key presses the prompt's bite button where the prompt has one, so a bite is one bite.
             Button? bite = questM?.Eat?.GetComponentInChildren<Button>();
             if (bite is not null && bite.isActiveAndEnabled) bite.onClick.Invoke();
             else StartMeal();
         }
-        if (Input.GetKeyDown(dodgeKey)) StartRoutine(DodgeRoll(RollFor(TouchControls.GetJoystickAxis("Move_Turn_Joystick1"))));
+        if (Input.GetButtonDown(rollButton)) StartRoutine(DodgeRoll(RollFor(TouchControls.GetJoystickAxis("Move_Turn_Joystick1"))));
         Dash(Input.GetButton(dashButton) && motor is not null && motor.moveDirection != Vector3.Zero && stamina > 0f);
     }
 

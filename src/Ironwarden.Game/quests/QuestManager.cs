@@ -181,12 +181,13 @@ public sealed class QuestManager : Component
         settingPositions(questId);
         TargetPoint?.SetActive(true);
 
-        if (questId is >= 0 and <= 9)
+        // Every quest with targets in one place marks it, also those that leave the hero where it stands.
+        if (questId != 10)
         {
             Transform? point = points.At(questId);
             if (TargetPoint is not null && point is not null) TargetPoint.transform.position = point.position;
         }
-        else if (questId == 10)
+        else
         {
             TargetPoint?.SetActive(false);
         }
@@ -234,6 +235,9 @@ public sealed class QuestManager : Component
         else
         {
             DebugLog.Write("aaa");
+            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move.
+            dogs?.cams?.SetActive(true);
+            HoldHero(false);
             tutorialPan?.SetActive(true);
         }
         if (flying) forms!.unFreeze();
@@ -433,6 +437,12 @@ public sealed class QuestManager : Component
             if (hero is not null && start is not null) hero.transform.SetPositionAndRotation(start.position, start.rotation);
             // These quests are found without a guide.
             if (quest is 3 or 8 or 9) HeroArrow?.SetActive(false);
+        }
+        else if (quest > 10 && hero is not null && points.At(quest) is { } point)
+        {
+            // Left where it stands, the hero at least turns towards its quest.
+            Vector3 way = Vec.Flat(point.position - hero.transform.position);
+            if (way.LengthSquared() > 1f) hero.transform.rotation = Quat.LookRotation(way);
         }
         else if (quest == 10)
         {

@@ -96,6 +96,28 @@ public class InputMappingTests
         Assert.Equal(0f, TouchControls.GetAxis("Mouse X"));
     }
 
+    [Theory]
+    [InlineData(KeyCode.G, "Eat")]
+    [InlineData(KeyCode.R, "Roll")]
+    public void The_eat_and_roll_keys_hold_the_game_s_buttons_and_follow_a_rebinding(KeyCode key, string button)
+    {
+        using var f = new DesktopFixture();
+        f.Frame(s => s.keys[(int)key] = true);
+        Assert.True(Engine.Input.GetButtonDown(button));
+        f.Frame(s => s.keys[(int)key] = false);
+
+        f.bindings.Rebind(BindingTable.IndexOf(button), InputBinding.Key(KeyCode.K));
+        f.bindings.ApplyTo(f.world.input.buttons);
+        f.Frame(s => s.keys[(int)key] = true);
+        Assert.False(Engine.Input.GetButton(button));
+        f.Frame(s =>
+        {
+            s.keys[(int)key] = false;
+            s.keys[(int)KeyCode.K] = true;
+        });
+        Assert.True(Engine.Input.GetButtonDown(button));
+    }
+
     [Fact]
     public void Escape_is_the_back_key_and_a_rebound_key_takes_over()
     {

@@ -49,7 +49,12 @@ public sealed class ScreenWindowTests
         // The pictures are staged by calls; the window's own input stays out of them.
         using World world = GameplayWorld(null);
         var saved = new List<string>();
-        void Shot(string name) => saved.Add(window.Save(world, Path.Combine(dir, name)));
+        var wrapped = new List<string>();
+        void Shot(string name)
+        {
+            saved.Add(window.Save(world, Path.Combine(dir, name)));
+            wrapped.AddRange(window.WrappedCaptions(world).Select(c => $"{name}: {c}"));
+        }
 
         window.Seconds(world, 6.5f);
         Shot("quest0-info-box.png");
@@ -76,6 +81,11 @@ public sealed class ScreenWindowTests
         window.Seconds(world, 0.3f);
         Shot("pause.png");
         Qm().Resume();
+
+        Qm().OpenInfoPanel();
+        window.Seconds(world, 0.3f);
+        Shot("quest-info.png");
+        Qm().CloseInfoPanel();
 
         // Every target met: the win sequence runs to the success panel.
         for (int i = 0; i < Qm().Amount.Count; i++) Qm().Amount[i] = 0;
@@ -114,6 +124,7 @@ public sealed class ScreenWindowTests
         SaveMenuScreens(window, dir, saved);
 
         foreach (string s in saved) output.WriteLine(s);
+        Assert.Empty(wrapped);
         Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));
     }
 

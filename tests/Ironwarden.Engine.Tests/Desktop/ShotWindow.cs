@@ -74,6 +74,21 @@ sealed class ShotWindow : IDisposable
         for (float t = 0f; t < seconds; t += WorldSteps.Frame) Step(world);
     }
 
+    /// <summary>The captions of the buttons on screen that the real font lays out on more than one line.</summary>
+    public List<string> WrappedCaptions(World world)
+    {
+        var wrapped = new List<string>();
+        foreach (UIDrawItem item in world.ui.BuildDrawList())
+        {
+            if (item.graphic is not Text text || text.text.Length == 0) continue;
+            if (text.transform.parent?.gameObject.GetComponent<Button>() is null) continue;
+            int px = Math.Max(1, (int)MathF.Round(text.fontSize * item.scale.Y));
+            if (TextLayout.Lay(text.text, item.screenRect, px, text.alignment, text.wrap, t => draw.Measure(t, px, text.bold)).Count > 1)
+                wrapped.Add(text.text);
+        }
+        return wrapped;
+    }
+
     /// <summary>Draws the current frame once more and writes it out.</summary>
     public string Save(World world, string path)
     {

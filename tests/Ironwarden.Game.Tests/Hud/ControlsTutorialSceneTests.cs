@@ -37,4 +37,24 @@ public class ControlsTutorialSceneTests
         Assert.True(f.qm.infoBox!.activeSelf);
         Assert.True(tutorial.pause!.activeSelf);
     }
+
+    [Fact]
+    public void The_tutorial_comes_after_the_fly_over_with_the_hero_in_sight_and_walking()
+    {
+        using var f = new WorldScene();
+        f.Load();
+        f.Seconds(2f);
+        Assert.False(f.qm.tutorialPan!.activeSelf);
+        f.Seconds(2.1f);
+        Assert.True(f.qm.tutorialPan.activeSelf);
+        f.Frames(1);
+        Camera view = Camera.main!;
+        Assert.True(view.transform.IsChildOf(f.hero.GetComponent<PlayerInputControllerC>()!.dogsActiveScript!.cams!.transform), "the fly-over still shows");
+
+        Vector3 start = f.hero.transform.position;
+        f.input.SetJoystick("Move_Turn_Joystick1", new Vector2(0f, 1f));
+        f.Seconds(1f);
+        f.input.ReleaseJoystick("Move_Turn_Joystick1");
+        Assert.True(Vector3.Distance(Vec.Flat(start), Vec.Flat(f.hero.transform.position)) > 1f, "the hero does not walk in the tutorial");
+    }
 }

@@ -240,4 +240,29 @@ public class PlayerActionTests
         scene.Seconds(0.5f);
         Assert.Equal(rest.Z, body.localPosition.Z, 2);
     }
+
+    [Fact]
+    public void The_roll_and_the_meal_follow_their_rebound_keys()
+    {
+        using WorldScene scene = WorldScene.Playing(1);
+        // What the desktop host does when the settings screen rebinds "Roll" to K and "Eat" to Y.
+        World.Current.input.buttons["Roll"] = new ButtonBinding(KeyCode.K);
+        World.Current.input.buttons["Eat"] = new ButtonBinding(KeyCode.Y);
+        scene.Press(KeyCode.R);
+        Assert.False(scene.controls.dodging);
+        scene.Press(KeyCode.K);
+        Assert.True(scene.controls.dodging);
+        scene.Seconds(1f);
+
+        Assert.True(scene.WalkTo(new Vector3(22f, 0f, 14f), 1f, 20f));
+        SceneObject food = SceneObject.FindGameObjectsWithTag("Food").Where(f => f.transform.position.Z < 50f).OrderByDescending(f => f.transform.position.X).First();
+        Assert.True(scene.WalkTo(food.transform.position, 0.8f, 30f));
+        scene.Frames(2);
+        scene.Press(KeyCode.G);
+        scene.Seconds(1.1f);
+        Assert.True(food.Exists());
+        scene.Press(KeyCode.Y);
+        scene.Seconds(1.1f);
+        Assert.False(food.Exists());
+    }
 }

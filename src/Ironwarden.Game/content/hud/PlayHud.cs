@@ -23,7 +23,7 @@ static partial class PlayHud
         new(0.27f, 0.78f, 0.71f), new(0.9f, 0.52f, 0.25f), new(0.86f, 0.4f, 0.62f),
     };
 
-    /// <summary>The walk-through's messages; {Button} stands for the keys bound to it, {Eat} for the eat key.</summary>
+    /// <summary>The walk-through's messages; {Button} stands for the keys bound to it.</summary>
     public static readonly string[] WalkThroughMessages =
     {
         "Your status, top left: red is health, amber is quest power, teal is stamina. Eat meat to heal.",
@@ -37,8 +37,6 @@ static partial class PlayHud
     };
 
     /// <summary>A message with its key names filled in as the keys are bound now.</summary>
-    public static string WithKeys(string template, KeyCode eat) => KeyNames.Fill(template.Replace("{Eat}", KeyNames.Short(eat)));
-
     /// <summary>Builds the play HUD on the canvas script's canvas and returns its pause button.</summary>
     public static Button Build(SceneObject root, QuestManager qm, CanvasScript canvasScript, NewHealthBarC bars, IEnumerable<string> targetNames)
     {
@@ -47,11 +45,9 @@ static partial class PlayHud
         Countdown(root, qm);
         canvasScript.notifier = Notifier(root);
         canvasScript.infoButton = Button(root, "Info", "i", UIAnchor.TopRight, new Vector2(-92f, -16f), new Vector2(64f, 64f), qm.OpenInfoPanel, fontSize: HudStyle.Title);
-        PlayerInputControllerC? player = canvasScript.player?.GetComponent<PlayerInputControllerC>();
-        KeyCode eat = player?.eatKey ?? KeyCode.G;
-        EatPrompt(root, qm, canvasScript, eat);
-        ControlsCard(root, eat, player?.dodgeKey ?? KeyCode.R);
-        canvasScript.dialogs = WalkThroughMessages.Select(m => WithKeys(m, eat)).ToArray();
+        EatPrompt(root, qm, canvasScript);
+        ControlsCard(root);
+        canvasScript.dialogs = WalkThroughMessages.Select(KeyNames.Fill).ToArray();
         return Button(root, "Pause", "II", UIAnchor.TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), qm.PauseMenu, fontSize: HudStyle.Title);
     }
 
@@ -155,14 +151,14 @@ static partial class PlayHud
     }
 
     /// <summary>The eat prompt, shown while food is in reach: its bar empties by bites.</summary>
-    static void EatPrompt(SceneObject root, QuestManager qm, CanvasScript canvasScript, KeyCode eat)
+    static void EatPrompt(SceneObject root, QuestManager qm, CanvasScript canvasScript)
     {
         // Beside the hero, not over it, and clear of the stick and the controls card.
         Image card = Card(root, "Eat", UIAnchor.BottomLeft, new Vector2(262f, 140f), new Vector2(300f, 104f));
         Label(card.gameObject, "Caption", "Food in reach", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.TopLeft, new Vector2(16f, -12f), new Vector2(160f, 28f));
         Image bar = Bar(card.gameObject, "EatBar", UIAnchor.TopLeft, new Vector2(16f, -48f), new Vector2(150f, 16f), HudStyle.Stamina);
         Button(card.gameObject, "Bite", "EAT", UIAnchor.Right, new Vector2(-16f, 0f), new Vector2(96f, 72f), () => canvasScript.Eatbar(), primary: true);
-        Label(card.gameObject, "Hint", $"Press {KeyNames.Short(eat)} to bite", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.BottomLeft, new Vector2(16f, 10f), new Vector2(170f, 24f), HudStyle.InkMuted);
+        KeyLabel(Label(card.gameObject, "Hint", "", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.BottomLeft, new Vector2(16f, 10f), new Vector2(170f, 24f), HudStyle.InkMuted), "Press {Eat} to bite");
         card.gameObject.SetActive(false);
         qm.Eat = card.gameObject;
         canvasScript.Eat = card;
@@ -170,12 +166,12 @@ static partial class PlayHud
     }
 
     /// <summary>The desktop controls at a glance, until the player confirms them once.</summary>
-    static void ControlsCard(SceneObject root, KeyCode eat, KeyCode roll)
+    static void ControlsCard(SceneObject root)
     {
         Image card = Card(root, "ControlsCard", UIAnchor.Bottom, new Vector2(0f, 16f), new Vector2(600f, 96f));
         string keys = "W A S D move    {Jump} jump    {Fire1} attack\n{Fire3} dash    {Roll} roll    {Special} power    {Eat} eat\n{Cancel} pause    + / - zoom the minimap";
         KeyLabel(Label(card.gameObject, "Keys", "", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.Left, new Vector2(18f, 0f), new Vector2(440f, 76f)),
-            keys.Replace("{Eat}", KeyNames.Short(eat)).Replace("{Roll}", KeyNames.Short(roll)));
+            keys);
         tutorialPan pan = card.gameObject.AddComponent<tutorialPan>();
         Button(card.gameObject, "GotIt", "GOT IT", UIAnchor.Right, new Vector2(-16f, 0f), new Vector2(120f, 56f), pan.tutorial, primary: true, fontSize: HudStyle.Label);
     }

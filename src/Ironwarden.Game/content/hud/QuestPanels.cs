@@ -96,12 +96,16 @@ static class QuestPanels
         Image card = Card(window, "Card", UIAnchor.Center, Vector2.Zero, dialogSize);
         Label(card.gameObject, "Message", message, HudStyle.Body, TextAnchor.MiddleCenter, UIAnchor.Top, new Vector2(0f, -84f), new Vector2(dialogSize.X - 60f, 140f));
         Label(card.gameObject, "Title", title, HudStyle.Title, TextAnchor.MiddleCenter, UIAnchor.Top, new Vector2(0f, -24f), new Vector2(dialogSize.X - 40f, 48f), HudStyle.Accent, bold: true);
-        float span = buttons.Length * buttonSize.X + (buttons.Length - 1) * HudStyle.Gap;
+        // A long caption gets a wider button rather than a second line.
+        float[] widths = buttons.Select(b => MathF.Max(buttonSize.X, b.caption.Length * 15f)).ToArray();
+        float span = widths.Sum() + (buttons.Length - 1) * HudStyle.Gap;
+        float left = -span / 2f;
         for (int i = 0; i < buttons.Length; i++)
         {
-            float x = -span / 2f + buttonSize.X / 2f + i * (buttonSize.X + HudStyle.Gap);
+            float x = left + widths[i] / 2f;
+            left += widths[i] + HudStyle.Gap;
             (string id, string caption, Action? click) = buttons[i];
-            Button button = Button(card.gameObject, id, caption, UIAnchor.Bottom, new Vector2(x, 24f), buttonSize, click, primary: i == 0,
+            Button button = Button(card.gameObject, id, caption, UIAnchor.Bottom, new Vector2(x, 24f), new Vector2(widths[i], buttonSize.Y), click, primary: i == 0,
                 fontSize: caption.Length > 12 ? HudStyle.Label : HudStyle.Body);
             if (i == 0) button.gameObject.AddComponent<FocusOnShow>();
         }

@@ -73,6 +73,8 @@ static class MainMenuBuilder
         menu.progressbar = spinner;
 
         menu.exitscreen = ExitConfirmation(menu);
+        menu.stayButton = menu.exitscreen.transform.Find("Panel/Stay")?.gameObject.GetComponent<Button>();
+        menu.subScreens = new() { modes.GetComponent<Modes>()?.CnvFreeMode, reset, quests, modes };
         DailyRewardBuilder.Build();
         LogoOverlay(main);
     }
@@ -101,7 +103,7 @@ static class MainMenuBuilder
         {
             menu.Play_ButtonClickSound();
             modes.playCareerMode();
-        }, ButtonLook.Primary);
+        }, ButtonLook.Primary).gameObject.AddComponent<FocusOnShow>();
         MenuStyle.Label(panel, "CareerText", "Quest after quest through the city.", 18, UIAnchor.Left, new Vector2(40f, -80f),
             new Vector2(320f, 50f), TextAnchor.UpperCenter, MenuStyle.Muted);
         Button free = MenuStyle.Button(panel, "FreeMode", "FREE MODE", UIAnchor.Right, new Vector2(-40f, 30f), new Vector2(320f, 150f), () =>
@@ -115,7 +117,8 @@ static class MainMenuBuilder
         SceneObject notice = MenuStyle.Dialog("FreeModeLocked", 32, new Vector2(560f, 260f), "FREE MODE IS LOCKED", out SceneObject noticePanel);
         MenuStyle.Label(noticePanel, "Text", "Finish the first nine quests of the career to roam the city freely.", 22, UIAnchor.Center,
             new Vector2(0f, 10f), new Vector2(480f, 90f), TextAnchor.MiddleCenter);
-        MenuStyle.Button(noticePanel, "Ok", "OK", UIAnchor.Bottom, new Vector2(0f, 24f), new Vector2(170f, 50f), modes.hideCnvFreeMode, ButtonLook.Primary);
+        MenuStyle.Button(noticePanel, "Ok", "OK", UIAnchor.Bottom, new Vector2(0f, 24f), new Vector2(170f, 50f), modes.hideCnvFreeMode, ButtonLook.Primary)
+            .gameObject.AddComponent<FocusOnShow>();
         notice.SetActive(false);
         modes.CnvFreeMode = notice;
 
@@ -150,12 +153,13 @@ static class MainMenuBuilder
         {
             int quest = i;
             var at = new Vector2(10f + (i % 8) * 104f, -10f - (i / 8) * 140f);
-            MenuStyle.Tile(container, "Quest" + i, (i + 1).ToString(), MenuTextures.QuestTile, Color.white, UIAnchor.TopLeft, at,
+            Button tile = MenuStyle.Tile(container, "Quest" + i, (i + 1).ToString(), MenuTextures.QuestTile, Color.white, UIAnchor.TopLeft, at,
                 new Vector2(92f, 120f), () =>
                 {
                     manager.ClickSounddd();
                     manager.setLevel(quest);
                 });
+            if (i == 0) tile.gameObject.AddComponent<FocusOnShow>();
             manager.levelIcons.Add(Sprite.Create(MenuTextures.QuestTile));
         }
         Close(null, panel, screen);
@@ -183,7 +187,7 @@ static class MainMenuBuilder
         {
             menu.Play_ButtonClickSound();
             screen.SetActive(false);
-        }, ButtonLook.Primary);
+        }, ButtonLook.Primary).gameObject.AddComponent<FocusOnShow>();
         MenuStyle.Button(panel, "Confirm", "RESET", UIAnchor.BottomRight, new Vector2(-40f, 28f), new Vector2(220f, 56f), () =>
         {
             menu.Play_ButtonClickSound();

@@ -123,7 +123,7 @@ static class HeroBuilder
     {
         var model = new SceneObject("Model", obj.transform);
         HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: false);
-        model.AddComponent<CreatureDeathPose>().sinkDepth = 0f;
+        model.AddComponent<CreatureDeathPose>();
         obj.AddComponent<BlobShadow>().size = new Vector2(1.6f, 2.1f);
     });
 

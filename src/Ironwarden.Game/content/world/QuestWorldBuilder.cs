@@ -24,6 +24,18 @@ static class QuestWorldBuilder
         (new(0f, 0.2f, 18f), 0f, new(0f, 30f, 90f)),                             // 9 drones over the city
     };
 
+    // Before the tables that use it: static fields are set in the order they are written.
+    static readonly Vector3 FreeRoamWolves = WorldLayout.Farm + new Vector3(-20f, 0f, -30f);
+
+    /// <summary>
+    /// The target points of the quests that do not place the hero, 10 to 15: the free-roam wolves (whose point
+    /// stays hidden), the parking lot, the secret package, the farm's chickens, the jungle bears and home.
+    /// </summary>
+    public static readonly Vector3[] LaterPoints =
+    {
+        FreeRoamWolves, new(-120f, 0f, -178f), new(-150f, 0f, -150f), WildlifeBuilder.Chickens, WildlifeBuilder.Bears, WorldLayout.Home + new Vector3(0f, 0f, -2f),
+    };
+
     /// <summary>The enemies of each zone group: the name the catalogue counts, how many, around which point.</summary>
     public static readonly (string group, string kind, int count, Vector3 at)[] Zones =
     {
@@ -38,7 +50,7 @@ static class QuestWorldBuilder
         ("zone9enemies", "", 0, Quests[8].point),
         // The drones come with the flying form; the group stands ready over the city.
         ("zone10enemies", "", 0, Quests[9].point),
-        ("freeQuestenemies", "Wolf", 5, WorldLayout.Farm + new Vector3(-20f, 0f, -30f)),
+        ("freeQuestenemies", "Wolf", 5, FreeRoamWolves),
     };
 
     /// <summary>The second kind of quest 5: bears in the park with the thugs.</summary>
@@ -86,6 +98,8 @@ static class QuestWorldBuilder
             qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Relief.OnGround(Quests[i].start) + new Vector3(0f, 0.1f, 0f), Quests[i].yaw));
             qm.points.Add(WorldKit.Marker($"Point{i}", root, Relief.OnGround(Quests[i].point)));
         }
+        for (int i = 0; i < LaterPoints.Length; i++)
+            qm.points.Add(WorldKit.Marker($"Point{Quests.Length + i}", root, LaterPoints[i]));
         TargetPoint(m, qm, root);
         Food(m, root);
         Triggers(m, root);

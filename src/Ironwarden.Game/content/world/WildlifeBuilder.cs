@@ -9,16 +9,20 @@ namespace Ironwarden.Game;
 /// </summary>
 static class WildlifeBuilder
 {
+    /// <summary>Where the farm's chickens and the south jungle's bears live: the later quests hunt them there.</summary>
+    public static readonly Vector3 Chickens = WorldLayout.Farm + new Vector3(20f, 0f, 10f);
+    public static readonly Vector3 Bears = WorldLayout.Jungle + new Vector3(-10f, 0f, -70f);
+
     public static void Build(System.Random random, SceneObject hero)
     {
         Transform root = WorldKit.Group("Wildlife").transform;
         AreaSpawner regions = hero.AddComponent<AreaSpawner>();
         regions.farmAnimals = Herds(root, "Farm Animals", random,
-            ("Chicken", 6, WorldLayout.Farm + new Vector3(20f, 0f, 10f), 10f),
+            ("Chicken", 6, Chickens, 10f),
             ("Sheep", 5, WorldLayout.Farm + new Vector3(-25f, 0f, 20f), 12f),
             ("Goat", 3, WorldLayout.Farm + new Vector3(25f, 0f, -25f), 8f));
         regions.jungle2Animals = Herds(root, "South Jungle Animals", random,
-            ("Bear", 5, WorldLayout.Jungle + new Vector3(-10f, 0f, -70f), 20f));
+            ("Bear", 5, Bears, 20f));
         regions.jungleAnimals = Herds(root, "North Jungle Animals", random,
             ("Deer", 4, WorldLayout.Jungle + new Vector3(10f, 0f, 60f), 15f));
         regions.hillAnimals = Herds(root, "Hill Animals", random,
