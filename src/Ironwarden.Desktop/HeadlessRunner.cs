@@ -1,7 +1,5 @@
 using Ironwarden.Engine;
 
-using Ironwarden.Game;
-
 namespace Ironwarden.Desktop;
 
 /// <summary>Runs the game without a window: fixed 1/60 s frames, as fast as the machine goes.</summary>

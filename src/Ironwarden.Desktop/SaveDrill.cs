@@ -4,8 +4,9 @@ using Ironwarden.Game;
 namespace Ironwarden.Desktop;
 
 /// <summary>
-/// The hidden test option --save-drill N: plays N rounds of a player's steps headless, each through
-/// the handler its button calls, on a fixed clock, and prints the saved state after every transaction
+/// The hidden test option --save-drill N: plays N rounds of a player's steps headless (a first start,
+/// a daily claim, the career, a wardrobe reset, a win, a skip, home, taking a hound, a reset), each
+/// through the handler its button calls, on a fixed clock, and prints the saved state after every transaction
 /// ("state ..."). The kill tests compare what a killed run left on disk with those states.
 /// </summary>
 static class SaveDrill
@@ -24,7 +25,9 @@ static class SaveDrill
             Step(world, () => Find<Modes>()?.playCareerMode());
             Step(world, () => Find<ChangeGadgets>()?.playlevel());
             Step(world, () => Find<QuestManager>()?.startNext());
+            if (round % 3 == 1) Step(world, () => Find<ChangeGadgets>()?.Reset());
             Step(world, () => Find<ChangeGadgets>()?.playlevel());
+            Step(world, () => Find<QuestManager>()?.skipVideoWatched());
             Step(world, () => Find<QuestManager>()?.Home());
             Step(world, () => world.LoadScene("MainScene"));
             Step(world, () =>
