@@ -153,4 +153,19 @@ public class InputMappingTests
         Assert.False(Engine.Input.GetKey(KeyCode.W));
         Assert.Equal(Vector2.Zero, TouchControls.GetJoystickAxis(InputMapper.WalkingJoystick));
     }
+
+    [Fact]
+    public void The_Escape_that_closes_the_settings_screen_does_not_reach_the_game_until_pressed_again()
+    {
+        using var f = new DesktopFixture();
+        f.input.blocked = true;
+        f.Frame(s => s.keys[(int)KeyCode.Escape] = true);
+        f.input.blocked = false;
+        f.Frame();
+        f.Frame();
+        Assert.False(Engine.Input.GetKey(KeyCode.Escape));
+        f.Frame(s => s.keys[(int)KeyCode.Escape] = false);
+        f.Frame(s => s.keys[(int)KeyCode.Escape] = true);
+        Assert.True(Engine.Input.GetKeyDown(KeyCode.Escape));
+    }
 }
