@@ -23,7 +23,7 @@ public sealed class PlayerAbilities : Component
 
     public override void Start()
     {
-        CFPP = GetComponent<QuestManager>()?.CFPP;
+        CFPP = GetComponent<QuestManager>()?.CFPP ?? CFPP;
         dogsactive? dogs = GetComponent<dogsactive>();
         player = dogs?.germanshepherds;
         model = dogs?.MainModel;

@@ -50,6 +50,7 @@ public sealed class FuriousAttack : Component
         Cursor.lockState = CursorLockMode.None;
         foreach (SceneObject enemy in Enemies) enemy.transform.Find("target")?.gameObject.SetActive(true);
         enableAttack = true;
+        Melee(false);
     }
 
     public void disableTargets()
@@ -96,6 +97,7 @@ public sealed class FuriousAttack : Component
         enableAttack = false;
         disableTargets();
         Cursor.lockState = cursorBefore;
+        Melee(true);
     }
 
     void Pick()
@@ -186,6 +188,7 @@ public sealed class FuriousAttack : Component
         SetFieldOfView(31f);
         Time.timeScale = 1f;
         Controls(true);
+        Melee(true);
         Cursor.lockState = cursorBefore;
     }
 
@@ -219,6 +222,13 @@ public sealed class FuriousAttack : Component
     {
         Camera? cam = ActionCamera?.GetComponent<Camera>();
         if (cam is not null) cam.fieldOfView = fov;
+    }
+
+    /// <summary>The click that picks the prey is not also a swing of the melee attack.</summary>
+    void Melee(bool on)
+    {
+        AttackTriggerC? melee = GetComponent<AttackTriggerC>();
+        if (melee is not null) melee.enabled = on;
     }
 
     /// <summary>The player's own steering sits out the attack.</summary>

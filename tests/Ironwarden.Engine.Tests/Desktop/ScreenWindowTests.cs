@@ -122,6 +122,7 @@ public sealed class ScreenWindowTests
 
         // One window for both: the window library does not take many openings in one process well.
         SaveMenuScreens(window, dir, saved);
+        PowerScreens.Save(window, dir, saved);
 
         foreach (string s in saved) output.WriteLine(s);
         Assert.Empty(wrapped);

@@ -18,10 +18,7 @@ public class FuriousScenarioTests
         SceneObject controls = scene.qm.CFPP!;
         int wolves = scene.qm.Amount[0];
 
-        StatusC wolf = scene.qm.zone1enemies!.GetComponentsInChildren<StatusC>()
-            .OrderBy(e => Vector3.Distance(e.transform.position, scene.hero.transform.position)).First();
-        Assert.True(scene.WalkTo(() => wolf.transform.position, 10f, 30f));
-        scene.Face(wolf.transform.position);
+        StatusC wolf = NearestWolf(scene);
 
         scene.input.TapButton("Furious");
         scene.Frames(2);
@@ -51,5 +48,44 @@ public class FuriousScenarioTests
         scene.Seconds(1.1f);
         Assert.False(furious.biteImage.gameObject.activeSelf);
         Assert.True(scene.hero.GetComponent<CharacterMotorC>()!.canControl);
+        Assert.True(scene.hero.GetComponent<AttackTriggerC>()!.enabled);
+    }
+
+    [Fact]
+    public void A_prey_that_is_gone_before_the_bite_ends_still_leaves_time_cameras_and_hud_restored()
+    {
+        using WorldScene scene = WorldScene.Playing(0);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 2000;
+        SceneObject rig = scene.hero.GetComponent<Manager>()!.gameManager!.GetComponent<dogsactive>()!.cams!;
+        FuriousAttack furious = scene.hero.GetComponent<FuriousAttack>()!;
+        StatusC wolf = NearestWolf(scene);
+        scene.input.TapButton("Furious");
+        scene.Frames(2);
+        Vector3 screen = Camera.main!.WorldToScreenPoint(wolf.transform.position + new Vector3(0f, 0.6f, 0f));
+        scene.input.Click(new Vector2(screen.X, screen.Y));
+        scene.Frames(2);
+        Assert.True(furious.rotate);
+        for (int frame = 0; frame < 600 && furious.run; frame++) scene.Frames(1);
+        Assert.False(furious.run);
+        SceneObject.Destroy(wolf.gameObject);
+        // The bite's 0.6 s of game time run at half speed.
+        scene.Seconds(1.5f);
+
+        Assert.False(furious.rotate);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(rig.activeSelf);
+        Assert.False(scene.hero.transform.Find("ActionCamera")!.gameObject.activeSelf);
+        Assert.True(scene.qm.CFPP!.activeSelf);
+        Assert.True(scene.qm.canvas!.activeSelf);
+    }
+
+    /// <summary>Walks up to the nearest wolf, within 10 m, and faces it.</summary>
+    static StatusC NearestWolf(WorldScene scene)
+    {
+        StatusC wolf = scene.qm.zone1enemies!.GetComponentsInChildren<StatusC>()
+            .OrderBy(e => Vector3.Distance(e.transform.position, scene.hero.transform.position)).First();
+        Assert.True(scene.WalkTo(() => wolf.transform.position, 10f, 30f));
+        scene.Face(wolf.transform.position);
+        return wolf;
     }
 }

@@ -87,8 +87,8 @@ static class HeroPowers
         var lineObj = new SceneObject("RopeLine", origin.transform);
         LineRenderer line = lineObj.AddComponent<LineRenderer>();
         line.positionCount = 2;
-        line.startWidth = 0.08f;
-        line.endWidth = 0.05f;
+        line.startWidth = 0.14f;
+        line.endWidth = 0.08f;
         line.startColor = Palette.Umber;
         line.endColor = Palette.Clay;
         rope.rop_gen_point = origin;
@@ -141,6 +141,9 @@ static class HeroPowers
         furious.Cams = new() { dogs.cams, null, null };
         furious.running = HoundPowerStates.FuriousRun;
         furious.attack = HoundPowerStates.Bite;
+        // Far and high enough for the circling view to hold the hero and the prey.
+        Transform? action = hero.transform.Find("ActionCamera");
+        if (action is not null) action.localPosition = new Vector3(5f, 3f, 5f);
 
         var canvas = new SceneObject("PowerHud") { layer = Layers.NameToLayer("UI") };
         canvas.AddComponent<Canvas>().sortingOrder = 12;
@@ -151,7 +154,7 @@ static class HeroPowers
         furious.biteImage = bite;
 
         if (qm is null) return;
-        Button button = Button(hud.controls, "Furious", "FURIOUS", UIAnchor.BottomRight, new Vector2(-300f, 40f), new Vector2(110f, 70f), qm.startFuriousAttack, fontSize: HudStyle.Small);
+        Button button = Button(hud.controls, "Furious", "FURIOUS", UIAnchor.BottomRight, new Vector2(-300f, 190f), new Vector2(110f, 80f), qm.startFuriousAttack, fontSize: HudStyle.Small);
         KeyLabel(Label(button.gameObject, "Key", "", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Bottom, new Vector2(0f, 4f), new Vector2(110f, 20f), HudStyle.InkMuted), "{Furious}");
         KeyOnly(button.gameObject, "Furious");
     }

@@ -47,7 +47,7 @@ static class PowerEffects
         reach.isTrigger = true;
         root.AddComponent<Rigidbody>().isKinematic = true;
         BulletStatusC strike = root.AddComponent<BulletStatusC>();
-        strike.damage = 55;
+        strike.damage = 65;
         strike.penetrate = true;
         root.AddComponent<CatchFireC>().fire = Fire;
         Voice(root, "thunder", 1f);
@@ -120,10 +120,10 @@ static class PowerEffects
             line.positionCount = 3;
             float a = i * MathF.PI / 3f;
             var dir = new Vector3(MathF.Cos(a), MathF.Sin(a) * 0.8f + 0.3f, MathF.Sin(a) * 0.5f);
-            line.SetPosition(0, dir * -0.9f);
+            line.SetPosition(0, dir * -1.3f);
             line.SetPosition(1, new Vector3(0f, 0.3f, 0f));
-            line.SetPosition(2, dir * 0.9f + new Vector3(0f, 0.3f, 0f));
-            line.startWidth = line.endWidth = 0.05f;
+            line.SetPosition(2, dir * 1.3f + new Vector3(0f, 0.3f, 0f));
+            line.startWidth = line.endWidth = 0.07f;
             line.color = WebWhite;
         }
         var ring = new SceneObject("Web Ring", root.transform);
@@ -131,7 +131,7 @@ static class PowerEffects
         r.useWorldSpace = false;
         r.loop = true;
         r.positionCount = 8;
-        for (int i = 0; i < 8; i++) r.SetPosition(i, new Vector3(MathF.Cos(i * MathF.PI / 4f) * 0.6f, 0.3f + MathF.Sin(i * MathF.PI / 4f) * 0.5f, 0f));
+        for (int i = 0; i < 8; i++) r.SetPosition(i, new Vector3(MathF.Cos(i * MathF.PI / 4f) * 0.9f, 0.3f + MathF.Sin(i * MathF.PI / 4f) * 0.75f, 0f));
         r.startWidth = r.endWidth = 0.04f;
         r.color = WebWhite;
         Emitter(root, ParticleKind.Sparks, 0f).startColor = WebWhite;
@@ -141,17 +141,18 @@ static class PowerEffects
     public static Template Shield => shield ??= new Template("ShieldThrow", root =>
     {
         var disc = new SceneObject("Disc", root.transform);
-        disc.transform.localRotation = Quat.Euler(0f, 0f, 0f);
+        // Tilted like a thrown discus, so its face shows from behind the thrower.
+        disc.transform.localRotation = Quat.Euler(-20f, 0f, 35f);
         var m = new Material(Palette.Terracotta) { name = "thrown shield" };
-        WorldKit.Part("Shield", disc.transform, MeshShape.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.08f, 0.9f), m);
-        WorldKit.Part("Boss", disc.transform, MeshShape.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.22f, 0.12f, 0.22f), new Material(Palette.Amber) { name = "shield boss", emissionColor = Palette.Amber * 0.6f });
-        WorldKit.Part("Rim", disc.transform, MeshShape.Torus, Vector3.Zero, new Vector3(0.95f, 0.6f, 0.95f), new Material(Palette.Steel) { name = "shield rim" });
+        WorldKit.Part("Shield", disc.transform, MeshShape.Cylinder, Vector3.Zero, new Vector3(1.2f, 0.1f, 1.2f), m);
+        WorldKit.Part("Boss", disc.transform, MeshShape.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.3f, 0.16f, 0.3f), new Material(Palette.Amber) { name = "shield boss", emissionColor = Palette.Amber * 0.6f });
+        WorldKit.Part("Rim", disc.transform, MeshShape.Torus, Vector3.Zero, new Vector3(1.25f, 0.8f, 1.25f), new Material(Palette.Steel) { name = "shield rim" });
         ParticleEmitter trail = Emitter(root, ParticleKind.Custom, 0f);
         trail.rate = 40f;
         trail.lifetime = 0.3f;
         trail.speed = 0.2f;
         trail.spread = 1f;
-        trail.startSize = 0.35f;
+        trail.startSize = 0.5f;
         trail.endSize = 0.05f;
         trail.startColor = Palette.Amber.WithAlpha(0.8f);
         trail.endColor = Palette.Amber.WithAlpha(0f);

@@ -39,7 +39,7 @@ static class PowerIcons
                 for (int k = 0; k < 5; k++)
                 {
                     float cx = 40f + k * 44f;
-                    float upper = Tooth(x - cx, y - 112f, 1f), lower = Tooth(x - cx - 22f, 48f - y, 1f);
+                    float upper = Tooth(x - cx, 48f - y, 1f), lower = Tooth(x - cx - 22f, y - 112f, 1f);
                     tooth |= upper < 1f || lower < 1f;
                 }
                 t.SetPixel(x, y, tooth ? red : default);
@@ -59,12 +59,14 @@ static class PowerIcons
     static Sprite Icon(string name, Func<float, float, bool> ink)
     {
         var t = new Texture(Size, Size, name);
-        Color32 back = (Color32)HudStyle.Accent, line = (Color32)HudStyle.InkOnAccent;
+        // Dark amber, so the button's caption still reads over the picture.
+        Color32 back = (Color32)HudStyle.Accent, line = (Color32)(HudStyle.Accent * 0.55f).WithAlpha(1f);
         var centre = new Vector2((Size - 1) / 2f);
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
-                float u = (x - centre.X) / centre.X, v = (y - centre.Y) / centre.Y;
+                // Rows run from the top.
+                float u = (x - centre.X) / centre.X, v = (centre.Y - y) / centre.Y;
                 bool inside = u * u + v * v <= 1f;
                 t.SetPixel(x, y, !inside ? default : ink(u, v) ? line : back);
             }
