@@ -128,14 +128,28 @@ public sealed class FlightSystem : Component
         return Quat.Lerp(rot, Quat.Euler(e), 2f * h);
     }
 
+    /// <summary>Where the flyer is, brought inside the roof's outline by a margin, at the roof volume's middle height.</summary>
+    Vector3 OverRoof(Bounds roof)
+    {
+        const float margin = 1.5f;
+        Vector3 p = transform.position;
+        float x = Math.Clamp(p.X, MathF.Min(roof.center.X, roof.min.X + margin), MathF.Max(roof.center.X, roof.max.X - margin));
+        float z = Math.Clamp(p.Z, MathF.Min(roof.center.Z, roof.min.Z + margin), MathF.Max(roof.center.Z, roof.max.Z - margin));
+        return new Vector3(x, roof.center.Y, z);
+    }
+
     public override void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.name != "Roof") return;
         SceneObject roof = other.gameObject;
+        Vector3 over = OverRoof(other.bounds);
         roof.SetActive(false);
         Tranformation? forms = GetComponent<Manager>()?.gameManager?.GetComponent<Tranformation>();
         if (forms is null) return;
         forms.walkSetting();
+        // The flyer touches the roof's volume before it is over the roof; the walker takes the flyer's place, so
+        // the flyer comes to rest over the roof itself, or the walker would step off the edge.
+        transform.position = over;
         forms.spawnWalkerAtPoint(roof.transform.position);
     }
 }

@@ -23,7 +23,11 @@ public sealed class FlightView : Component
     /// <summary>The first step after the view comes on puts the camera straight behind its target.</summary>
     bool placed;
 
-    public override void Awake() => AddCamera(gameObject);
+    /// <summary>Its own camera comes first, the one shown at index 0, also when others were added before it woke.</summary>
+    public override void Awake()
+    {
+        if (!Cameras.Contains(gameObject)) Cameras.Insert(0, gameObject);
+    }
 
     public void AddCamera(SceneObject cam) => Cameras.Add(cam);
 

@@ -72,6 +72,11 @@ public class FlightScenarioTests
         Assert.False(forms.Fly.activeInHierarchy);
         SceneObject flyer = Flyer(scene);
         Assert.True(Camera.main!.gameObject == forms.Cameras[gameplay.count]);
+        scene.Press(KeyCode.C);
+        Assert.Equal("CockpitCamera", Camera.main!.name);
+        scene.Frames(3);
+        scene.Press(KeyCode.C);
+        Assert.True(Camera.main!.gameObject == forms.Cameras[gameplay.count]);
 
         scene.Seconds(4f);
         Vector3 over = flyer.transform.position;
@@ -111,5 +116,65 @@ public class FlightScenarioTests
         Assert.True(camRot.activeSelf);
         scene.Seconds(2f);
         Assert.False(camRot.activeSelf);
+    }
+
+    [Fact]
+    public void Quest_9_is_won_in_the_air_by_shooting_down_the_drones_before_the_countdown_ends()
+    {
+        using WorldScene scene = WorldScene.Playing(9);
+        Tranformation forms = scene.qm.GetComponent<Tranformation>()!;
+        scene.heroStatus.health = 3000;
+        SceneObject drones = scene.qm.zone10enemies!;
+        Assert.True(drones.activeInHierarchy);
+        Assert.Equal(DroneBuilder.Count, drones.GetComponentsInChildren<AIController>().Count);
+        scene.Press(KeyCode.V);
+        scene.Seconds(3.4f);
+        SceneObject flyer = Flyer(scene);
+        var pilot = new Pilot(scene.input, n => { scene.Frames(n); return true; });
+        Assert.True(pilot.FlyTo(flyer, () => DroneBuilder.BattleCentre, () => flyer.transform.position.Y > DroneBuilder.BattleCentre.Y - 20f, 30f), $"flyer at {flyer.transform.position}");
+        bool won = pilot.Fight(flyer, () => drones.GetComponentsInChildren<AIController>().Select(a => a.gameObject), () => scene.qm.Amount.All(a => a == 0), 130f);
+        Assert.True(won, $"left {string.Join(",", scene.qm.Amount)}, timer {scene.qm.timerCount}, flyer at {flyer.transform.position}");
+        Assert.True(scene.qm.timerCount > 0);
+        Assert.True(scene.Log.Count(l => l.StartsWith("Drone destroyed by FlyingRobo", StringComparison.Ordinal)) >= 4);
+        scene.Seconds(6f);
+        Assert.False(scene.qm.startQuest);
+        Assert.True(scene.qm.successBox!.activeSelf || scene.qm.rateBox!.activeSelf);
+    }
+
+    [Fact]
+    public void Crashing_into_a_building_again_and_again_brings_the_flyer_down_burning_and_shows_the_game_over()
+    {
+        using WorldScene scene = WorldScene.Playing(5);
+        scene.heroStatus.health = 100;
+        scene.Press(KeyCode.V);
+        scene.Seconds(3.4f);
+        SceneObject flyer = Flyer(scene);
+        FlyerDamage damage = flyer.GetComponent<FlyerDamage>()!;
+        ParticleEmitter fire = damage.FireParticles!;
+        var pilot = new Pilot(scene.input, n => { scene.Frames(n); return true; });
+        SceneObject building = Component.FindObjectsOfType<BoxCollider>().Select(b => b.gameObject)
+            .Where(o => o.CompareTag("Building") && o.name != "Building Roof" && o.transform.position.Y > 15f)
+            .OrderBy(o => Vector3.Distance(o.transform.position, flyer.transform.position)).First();
+        Vector3 wall = building.transform.position;
+        int crashes = 0;
+        while (flyer.Exists() && crashes < 6)
+        {
+            int health = scene.heroStatus.health;
+            Assert.True(pilot.FlyTo(flyer, () => wall, () => !flyer.Exists() || scene.heroStatus.health < health, 20f), $"no crash: flyer at {flyer.transform.position}, building at {wall}");
+            crashes++;
+            if (!flyer.Exists()) break;
+            Assert.Equal(damage.HP < damage.HPmax / 2, fire.isPlaying);
+            // Away from the wall and round again.
+            Vector3 away = wall + Vec.Flat(flyer.transform.position - wall) * 6f + new Vector3(0f, 10f, 0f);
+            pilot.FlyTo(flyer, () => away, () => false, 3f);
+        }
+        Assert.False(flyer.Exists());
+        // 100 health, 30 a blow: the third blow leaves 10, under the bar's last 8 per cent.
+        Assert.Equal(3, scene.Log.Count(l => l.StartsWith("FlyingRobo0 hit for", StringComparison.Ordinal)));
+        Assert.Contains(scene.Log, l => l.StartsWith("FlyingRobo0 destroyed by", StringComparison.Ordinal));
+        Assert.Contains(Component.FindObjectsOfType<Rigidbody>(), b => b.gameObject.name == "Wreck(Clone)");
+        scene.Seconds(3.2f);
+        Assert.True(scene.qm.death);
+        Assert.True(scene.qm.gameOver!.activeSelf);
     }
 }

@@ -125,6 +125,9 @@ public class FlightSystemTests
         Assert.False(flyer.activeSelf);
         Assert.False(forms.flying);
         Assert.Equal(flyer.transform.position, dogs.germanshepherds.transform.position);
+        // Inside the roof's outline, though the flyer touched the volume outside it.
+        Assert.InRange(dogs.germanshepherds.transform.position.Z, 31.4f, 48.6f);
+        Assert.Equal(60f, dogs.germanshepherds.transform.position.Y, 0.01f);
     }
 }
 

@@ -34,6 +34,38 @@ sealed class Pilot
         return Release(done());
     }
 
+    /// <summary>
+    /// Chases the nearest of the enemies and holds the guns' key while one is in the sights, the missiles' key
+    /// while the readout would say LOCK; true when <paramref name="done"/> held within the time.
+    /// </summary>
+    public bool Fight(SceneObject flyer, Func<IEnumerable<SceneObject>> enemies, Func<bool> done, float maxSeconds)
+    {
+        FlyerWeapons weapons = flyer.GetComponent<FlyerWeapons>()!;
+        for (int i = 0; i < maxSeconds * 60f; i++)
+        {
+            if (done() || !flyer.Exists()) break;
+            SceneObject? enemy = enemies().OrderBy(e => Vector3.Distance(e.transform.position, flyer.transform.position)).FirstOrDefault();
+            if (enemy is null) break;
+            Vector3 to = enemy.transform.position - flyer.transform.position;
+            float aim = Vector3.Dot(Vec.Normalized(to), flyer.transform.forward);
+            // Too close to turn in: fly on past it and come round again.
+            if (to.Length() < 40f && aim < 0.9f) input.SetStick(new Vector2(0.4f, -0.3f));
+            else Steer(flyer.transform, enemy.transform.position);
+            Hold(KeyCode.LeftControl, aim > 0.995f && to.Length() < 300f);
+            Hold(KeyCode.LeftAlt, weapons.lockedTarget.Exists());
+            input.Press(KeyCode.S);
+            if (!frames(1)) break;
+        }
+        input.Release(KeyCode.LeftControl).Release(KeyCode.LeftAlt);
+        return Release(done());
+    }
+
+    void Hold(KeyCode key, bool held)
+    {
+        if (held) input.Press(key);
+        else input.Release(key);
+    }
+
     /// <summary>Left stick: sideways rolls and turns towards the goal, back pulls the nose up to it.</summary>
     void Steer(Transform t, Vector3 goal)
     {

@@ -32,7 +32,7 @@ static class FlightControlsCanvas
         var readout = canvas.AddComponent<FlightReadout>();
         readout.forms = forms;
         readout.throttleFill = Strip(panel);
-        Image card = Card(panel, "Readout", UIAnchor.Top, new Vector2(0f, -16f), new Vector2(420f, 64f));
+        Image card = Card(panel, "Readout", UIAnchor.Top, new Vector2(0f, -104f), new Vector2(420f, 64f));
         card.raycastTarget = false;
         readout.speed = Label(card.gameObject, "Speed", "", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.TopLeft, new Vector2(14f, -6f), new Vector2(392f, 26f), bold: true);
         readout.weapon = Label(card.gameObject, "Weapon", "", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.BottomLeft, new Vector2(14f, 6f), new Vector2(340f, 26f), HudStyle.Accent, bold: true);

@@ -16,10 +16,11 @@ sealed class FlightReadout : Component
         SceneObject? flyer = forms?.flyingRobo.At(gameplay.count);
         if (!flyer.Exists()) return;
         PlayerControllers? controls = flyer!.GetComponent<PlayerControllers>();
-        FlightSystem? flight = flyer.GetComponent<FlightSystem>();
         FlyerWeapons? weapons = flyer.GetComponent<FlyerWeapons>();
         if (throttleFill is not null && controls is not null) throttleFill.fillAmount = controls.throttle;
-        if (speed is not null && flight is not null) speed.text = $"SPEED {flight.CurrentSpeed * 3.6f:0} km/h";
+        // What it really flies at: nothing while it hangs braked.
+        float metres = flyer.GetComponent<Rigidbody>()?.velocity.Length() ?? 0f;
+        if (speed is not null) speed.text = $"SPEED {metres * 3.6f:0} km/h    ALT {flyer.transform.position.Y:0} m";
         if (weapon is null || weapons?.currentWeapon is not { } w) return;
         string rounds = w.infiniteAmmo ? "" : w.reloading ? $"  reloading {(int)(w.reloadProgress * 100f)}%" : $"  {w.ammo}/{w.ammoMax}";
         string locked = weapons.lockedTarget.Exists() ? "  LOCK" : "";

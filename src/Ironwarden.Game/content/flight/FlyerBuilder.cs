@@ -54,7 +54,7 @@ static class FlyerBuilder
 
         FlyerWeapons weapons = flyer.AddComponent<FlyerWeapons>();
         weapons.TargetTag = new[] { "Enemy" };
-        weapons.weapons.Add(FlyerWeaponsKit.Guns(HudTextures.Crosshair($"guns{hero}", 64), look.glow, 12, 0.09f));
+        weapons.weapons.Add(FlyerWeaponsKit.Guns(HudTextures.Crosshair($"guns{hero}", 64), look.glow, 12, 0.06f));
         weapons.weapons.Add(FlyerWeaponsKit.Missiles(HudTextures.Marker($"missiles{hero}", Palette.White, 64)));
 
         FlyerDamage damage = flyer.AddComponent<FlyerDamage>();

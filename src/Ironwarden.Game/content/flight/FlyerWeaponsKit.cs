@@ -50,14 +50,15 @@ static class FlyerWeaponsKit
     {
         FlyerProjectile p = obj.AddComponent<FlyerProjectile>();
         p.lifetime = 1.6f;
-        p.tracerLength = 14f;
+        p.tracerLength = 35f;
         p.hitEffect = Sparks();
         LineRenderer line = obj.AddComponent<LineRenderer>();
         line.positionCount = 2;
-        line.startWidth = 0.12f;
-        line.endWidth = 0.22f;
-        line.startColor = tracer.WithAlpha(0f);
-        line.endColor = tracer;
+        line.startWidth = 0.35f;
+        line.endWidth = 0.8f;
+        // A hot white head on a streak of the flyer's colour.
+        line.startColor = tracer.WithAlpha(0.2f);
+        line.endColor = Color.white;
         line.castShadows = false;
     });
 
