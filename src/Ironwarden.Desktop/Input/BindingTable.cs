@@ -22,6 +22,7 @@ sealed class BindingTable
         new("Fire3", "Power (Fire3)", ActionKind.Button, new[] { InputBinding.Mouse(2), InputBinding.Key(KeyCode.LeftShift), InputBinding.Pad(PadButton.RB) }),
         new("Fire5", "Rope (Fire5)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.F), InputBinding.Pad(PadButton.LB) }),
         new("Special", "Special", ActionKind.Button, new[] { InputBinding.Key(KeyCode.E), InputBinding.Pad(PadButton.Y) }),
+        new("LockOn", "Lock on", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Q), InputBinding.Pad(PadButton.RightStick) }),
         new("Hammer", "Hammer", ActionKind.Button, new[] { InputBinding.Key(KeyCode.H) }),
         new("Web", "Web / shield throw", ActionKind.Button, new[] { InputBinding.Key(KeyCode.J) }),
         new("Furious", "Furious attack", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Z) }),

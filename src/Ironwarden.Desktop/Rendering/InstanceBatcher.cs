@@ -44,7 +44,7 @@ sealed class InstanceBatcher
                 (IsRound(r.shape) || custom?.coarse is not null) && Vector3.Distance(eye, world.Translation) > radius * CoarseDistance, custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
-            batch.Add(world, radius, color, m?.emissionColor ?? Engine.Color.black);
+            batch.Add(world, radius, color, r.emissionNow);
             drawn++;
         }
         foreach (InstanceBatch b in opaque) b.SortFrontToBack(eye);

@@ -9,7 +9,7 @@ namespace Ironwarden.Engine;
 /// Axes: "Horizontal" (A/D, arrows, stick) and "Vertical" (S/W, arrows, stick) ease in and out;
 /// "Mouse X", "Mouse Y" are the mouse movement (0.1 a pixel); "Mouse ScrollWheel" 0.1 a notch.
 /// Buttons: "Jump" Space; "Fire1" left mouse or left Ctrl; "Fire2" right mouse or left Alt; "Fire3" middle
-/// mouse or left Shift; "Fire5" F; "Special" Q; "Brake" B; "Submit" Return; "Cancel" Escape.
+/// mouse or left Shift; "Fire5" F; "Special" E; "Brake" B; "Submit" Return; "Cancel" Escape.
 /// </summary>
 public static class Input
 {

@@ -154,6 +154,48 @@ public sealed class MeshKit
     }
 
     /// <summary>
+    /// A flat-topped slab over a convex outline of (x, z) points, from <paramref name="bottom"/> to
+    /// <paramref name="top"/> metres up, with flat faces: a patch laid on the ground.
+    /// </summary>
+    public MeshKit Prism(IReadOnlyList<Vector2> outline, float bottom, float top, Color color)
+    {
+        int n = outline.Count;
+        if (n < 3) throw new ArgumentException($"A slab needs 3 or more outline points, got {n}");
+        Vector2 mid = Vector2.Zero;
+        foreach (Vector2 p in outline) mid += p / n;
+        // Walk the outline so that, seen from above, the faces come out counter-clockwise whichever way it was given.
+        float turn = 0f;
+        for (int i = 0; i < n; i++) turn += Cross2(outline[i] - mid, outline[(i + 1) % n] - mid);
+        Vector2 At(int i) => turn < 0f ? outline[i % n] : outline[(n - i % n) % n];
+        foreach ((float y, Vector3 normal) in new[] { (top, Vec.up), (bottom, -Vec.up) })
+        {
+            int first = positions.Count;
+            for (int i = 0; i < n; i++) Add(new Vector3(At(i).X, y, At(i).Y), normal, color);
+            for (int i = 1; i + 1 < n; i++)
+            {
+                if (normal.Y > 0f) Triangle(first, first + i, first + i + 1);
+                else Triangle(first, first + i + 1, first + i);
+            }
+        }
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = At(i), b = At(i + 1);
+            var outward = Vector3.Normalize(new Vector3(b.Y - a.Y, 0f, a.X - b.X));
+            if (Vector2.Dot(new Vector2(outward.X, outward.Z), (a + b) * 0.5f - mid) < 0f) outward = -outward;
+            int s = positions.Count;
+            Add(new Vector3(a.X, bottom, a.Y), outward, color);
+            Add(new Vector3(b.X, bottom, b.Y), outward, color);
+            Add(new Vector3(b.X, top, b.Y), outward, color);
+            Add(new Vector3(a.X, top, a.Y), outward, color);
+            if (Vector3.Dot(Vector3.Cross(positions[s + 1] - positions[s], positions[s + 2] - positions[s]), outward) > 0f) Quad(s, s + 1, s + 2, s + 3);
+            else Quad(s, s + 3, s + 2, s + 1);
+        }
+        return this;
+    }
+
+    static float Cross2(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>
     /// A closed sphere of rings and slices with single poles, placed by <paramref name="place"/>. Odd rings and
     /// slices in quarters keep every vertex off the axis planes, which the bevelled box relies on.
     /// </summary>

@@ -30,6 +30,23 @@ public abstract class Renderer : Component
         set { assigned = value; owned = true; }
     }
 
+    /// <summary>
+    /// 0..1: how strongly this one renderer glows with <see cref="flashColor"/> over its material, whatever
+    /// material it shares (a struck body flashes; its kin do not).
+    /// </summary>
+    public float flash { get; set; }
+    public Color flashColor { get; set; } = Color.white;
+
+    /// <summary>The emission drawn this frame: the material's, lifted towards the flash.</summary>
+    public Color emissionNow
+    {
+        get
+        {
+            Color own = assigned?.emissionColor ?? Color.black;
+            return flash <= 0f ? own : Color.Lerp(own, flashColor, flash);
+        }
+    }
+
     public bool castShadows { get; set; } = true;
     public bool receiveShadows { get; set; } = true;
 

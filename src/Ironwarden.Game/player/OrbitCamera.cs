@@ -21,7 +21,7 @@ public sealed class OrbitCamera : Component
     public Transform? hero;
     /// <summary>The camera itself, a child of the rig (through the aiming pivot).</summary>
     public Transform? eye;
-    public float height = 1.7f;
+    public float height = 2.2f;
 
     /// <summary>Degrees of turn for one unit of the look axes (ten pixels of mouse).</summary>
     public float degreesPerLook = 2f;
@@ -29,7 +29,7 @@ public sealed class OrbitCamera : Component
     public float maxPitch = 65f;
 
     /// <summary>The distance the player zoomed to; the collision may hold the camera nearer.</summary>
-    public float distance = 6.5f;
+    public float distance = 7.5f;
     public float minDistance = 2.5f;
     public float maxDistance = 12f;
     public float zoomStep = 0.8f;
@@ -40,12 +40,14 @@ public sealed class OrbitCamera : Component
     public float softRadius = 0.9f;
     public float easeIn = 12f;
     public float easeOut = 3f;
+    /// <summary>Metres a second at most while easing back out, so a wall left behind never lets the view jump.</summary>
+    public float outSpeed = 6f;
 
     /// <summary>Degrees a second the view turns to a locked target.</summary>
     public float lockTurn = 8f;
 
     public float yaw;
-    public float pitch = 15f;
+    public float pitch = 12f;
     /// <summary>The distance the camera stands at this frame.</summary>
     public float current;
     public Transform? lockTarget;
@@ -115,8 +117,8 @@ public sealed class OrbitCamera : Component
         Vector3 start = holder?.position ?? focus;
         float hard = Clear(start, back, distance, probeRadius);
         float soft = Clear(start, back, distance, softRadius);
-        float rate = soft < current ? easeIn : easeOut;
-        current += (soft - current) * Mathf.Clamp01(rate * dt);
+        if (soft < current) current += (soft - current) * Mathf.Clamp01(easeIn * dt);
+        else current = MathF.Min(soft, current + MathF.Min((soft - current) * easeOut, outSpeed) * dt);
         current = MathF.Min(current, hard);
         Vector3 wobble = Vector3.Zero;
         if (shake > 0f)

@@ -48,6 +48,8 @@ public sealed record CreatureKind
     public float detectRange { get; init; } = 12f;
     public float approachDistance { get; init; } = 1.8f;
     public float attackDelay { get; init; } = 1.3f;
+    /// <summary>Seconds a blow is drawn back before it lands: the time a player has to roll away.</summary>
+    public float windUp { get; init; } = 0.5f;
 
     /// <summary>Height of the top of the creature above its feet.</summary>
     public float height => plan == BodyPlan.TwoLegged ? 1.8f : legLength + bodyHeight + headSize * 0.6f;

@@ -84,6 +84,7 @@ public static class CreatureTemplates
             ai.detectRange = k.detectRange;
             ai.approachDistance = k.approachDistance;
             ai.attackDelay = k.attackDelay;
+            ai.attackCast = k.windUp;
             ai.hurtVoice = CreatureVoices.Hurt(k);
             Clips(clips, out ai.idleAnimation, out ai.movingAnimation, out ai.attackAnimation, out ai.hurtAnimation);
             root.AddComponent<PatrollingAiC>().speed = 1.6f;

@@ -90,18 +90,37 @@ public static class HudContent
         pointer.finalPosition = new Vector3(0f, 5f, 0f);
     }
 
-    /// <summary>A flat amber arrow over the hero's back that turns towards the quest target; the camera sees it from above.</summary>
+    /// <summary>
+    /// A solid amber chevron over the hero's head that turns towards the quest target, a smaller one trailing
+    /// it, both thick enough to read from behind and from above.
+    /// </summary>
     static SceneObject QuestArrow(SceneObject hero, SceneObject? destination)
     {
         var obj = new SceneObject("QuestArrow", hero.transform);
-        obj.transform.localPosition = new Vector3(0f, 2.6f, 0f);
+        obj.transform.localPosition = new Vector3(0f, 2.9f, 0f);
         arrow pointing = obj.AddComponent<arrow>();
         pointing.destination = destination;
-        var glow = new Material(HudStyle.Accent) { name = "QuestArrow", emissionColor = HudStyle.Accent * 0.5f };
-        // The cone's axis turned forward and squashed flat: a wide head with a shaft behind it.
-        ArrowPart(obj, "Head", new Vector3(0f, 0f, 0.45f), Quat.Euler(90f, 0f, 0f), new Vector3(0.9f, 0.9f, 0.16f), MeshShape.Cone, glow);
-        ArrowPart(obj, "Shaft", new Vector3(0f, 0f, -0.35f), Quaternion.Identity, new Vector3(0.3f, 0.14f, 0.8f), MeshShape.Box, glow);
+        var glow = new Material(HudStyle.Accent) { name = "QuestArrow", emissionColor = HudStyle.Accent * 0.7f };
+        // Nose down, so that its face turns up to the camera behind and above the hero.
+        var face = new SceneObject("Face", obj.transform);
+        face.transform.localRotation = Quat.Euler(35f, 0f, 0f);
+        Chevron(face, "Head", 0.6f, 1.2f, glow);
+        Chevron(face, "Tail", -0.25f, 0.85f, glow);
         return obj;
+    }
+
+    /// <summary>Two thick bars meeting in a point ahead, at <paramref name="tip"/> metres along the arrow.</summary>
+    static void Chevron(SceneObject arrowObj, string name, float tip, float scale, Material material)
+    {
+        const float Spread = 42f;
+        float length = 0.9f * scale;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float a = Spread * MathF.PI / 180f;
+            var centre = new Vector3(side * MathF.Sin(a) * length / 2f, 0f, tip - MathF.Cos(a) * length / 2f);
+            ArrowPart(arrowObj, name + (side < 0f ? "Left" : "Right"), centre, Quat.Euler(0f, -side * Spread, 0f),
+                new Vector3(0.26f * scale, 0.22f * scale, length), MeshShape.Box, material);
+        }
     }
 
     static void ArrowPart(SceneObject arrowObj, string name, Vector3 at, Quaternion turn, Vector3 size, MeshShape shape, Material material)

@@ -169,7 +169,7 @@ static partial class PlayHud
     static void ControlsCard(SceneObject root)
     {
         Image card = Card(root, "ControlsCard", UIAnchor.Bottom, new Vector2(0f, 16f), new Vector2(600f, 96f));
-        string keys = "W A S D move    {Jump} jump    {Fire1} attack\n{Fire3} dash    {Roll} roll    {Special} power    {Eat} eat\n{Cancel} pause    + / - zoom the minimap";
+        string keys = "W A S D move    {Jump} jump    {Fire1} attack\n{Fire3} dash    {Roll} roll    {Special} power    {Eat} eat\n{Cancel} pause    {LockOn} lock on    wheel zoom    + / - map";
         KeyLabel(Label(card.gameObject, "Keys", "", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.Left, new Vector2(18f, 0f), new Vector2(440f, 76f)),
             keys);
         tutorialPan pan = card.gameObject.AddComponent<tutorialPan>();

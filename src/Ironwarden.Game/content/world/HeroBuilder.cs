@@ -98,11 +98,11 @@ static class HeroBuilder
     public static SceneObject CameraRig(SceneObject hero)
     {
         var rig = new SceneObject("HeroCameras");
-        rig.transform.SetPositionAndRotation(hero.transform.position + new Vector3(0f, 1.7f, 0f), hero.transform.rotation);
+        rig.transform.SetPositionAndRotation(hero.transform.position + new Vector3(0f, 2.2f, 0f), hero.transform.rotation);
         var pivot = new SceneObject("CameraPivot", rig.transform);
         pivot.AddComponent<TPSCameraC>();
         var eye = new SceneObject("HeroCamera", pivot.transform) { tag = "MainCamera" };
-        eye.transform.localPosition = new Vector3(0f, 0f, -6.5f);
+        eye.transform.localPosition = new Vector3(0f, 0f, -7.5f);
         Camera camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         camera.farClipPlane = 700f;

@@ -68,11 +68,14 @@ static class OutskirtsBuilder
         float r = 55f;
         for (float a = -r; a < r; a += 10f)
         {
-            // The gate faces the road from home.
-            if (a + 5f is not (-20f or -10f)) FencePiece(m, farm, f + new Vector3(a + 5f, 0f, -r), 0f);
-            FencePiece(m, farm, f + new Vector3(a + 5f, 0f, r + 8f), 0f);
-            if (MathF.Abs(a + 5f) > 8f) FencePiece(m, farm, f + new Vector3(-r, 0f, a + 5f), 90f);
-            FencePiece(m, farm, f + new Vector3(r, 0f, a + 5f), 90f);
+            // The wide gate faces the road from home; a gap in the middle and near each end of every side lets a
+            // hound that comes another way in without a jump.
+            float along = a + 5f;
+            bool gap = along is -40f or 0f or 40f;
+            if (along is not (-20f or -10f) && !gap) FencePiece(m, farm, f + new Vector3(along, 0f, -r), 0f);
+            if (!gap) FencePiece(m, farm, f + new Vector3(along, 0f, r + 8f), 0f);
+            if (!gap) FencePiece(m, farm, f + new Vector3(-r, 0f, along), 90f);
+            if (!gap) FencePiece(m, farm, f + new Vector3(r, 0f, along), 90f);
         }
         for (int i = 0; i < 10; i++)
             CityBuilder.Tree(m, farm, Relief.OnGround(f + new Vector3(-62f + (float)random.NextDouble() * 4f, 0f, -50f + i * 11f)), 6f, m.leaves);

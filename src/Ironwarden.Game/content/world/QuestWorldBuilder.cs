@@ -9,19 +9,19 @@ namespace Ironwarden.Game;
 /// </summary>
 static class QuestWorldBuilder
 {
-    /// <summary>Quest n starts the hero at start n, facing yaw n, and puts the target point at point n.</summary>
-    public static readonly (Vector3 start, float yaw, Vector3 point)[] Quests =
+    /// <summary>Quest n starts the hero at start n, facing point n, and puts the target point at point n.</summary>
+    public static readonly (Vector3 start, Vector3 point)[] Quests =
     {
-        (new(228f, 0f, 172f), 0f, new(245f, 0f, 238f)),                         // 0 farm
-        (new(20f, 0.2f, -10f), 0f, new(0f, 0.2f, 14f)),                          // 1 plaza market
-        (new(-172f, 0f, 6f), 270f, new(-235f, 0f, 0f)),                          // 2 jungle
-        (new(0f, 0f, -166f), 180f, new(0f, WorldLayout.HillTop, -250f)),          // 3 hill, at the foot of its slope
-        (new(190f, 0f, -30f), 90f, new(WorldLayout.Lake.X - WorldLayout.LakeRadius - 6f, 0f, -30f)), // 4 lake shore
-        (new(60f, 0.2f, -30f), 180f, new(60f, 0.2f, -60f)),                       // 5 park
-        (new(-30f, 0f, 110f), 270f, new(-90f, 0f, 120f)),                        // 6 downtown street
-        (new(-160f, 0f, 110f), 270f, new(-205f, 0f, 110f)),                      // 7 jungle edge
-        (new(0f, 0.2f, -18f), 0f, new(-30f, 0f, 30f)),                           // 8 the meat chain
-        (new(0f, 0.2f, 18f), 0f, new(0f, 30f, 90f)),                             // 9 drones over the city
+        (new(228f, 0f, 172f), new(245f, 0f, 238f)),                         // 0 farm
+        (new(20f, 0.2f, -10f), new(0f, 0.2f, 14f)),                          // 1 plaza market
+        (new(-172f, 0f, 6f), new(-235f, 0f, 0f)),                          // 2 jungle
+        (new(0f, 0f, -166f), new(0f, WorldLayout.HillTop, -250f)),          // 3 hill, at the foot of its slope
+        (new(190f, 0f, -30f), new(WorldLayout.Lake.X - WorldLayout.LakeRadius - 6f, 0f, -30f)), // 4 lake shore
+        (new(60f, 0.2f, -30f), new(60f, 0.2f, -60f)),                       // 5 park
+        (new(-30f, 0f, 110f), new(-90f, 0f, 120f)),                        // 6 downtown street
+        (new(-160f, 0f, 110f), new(-205f, 0f, 110f)),                      // 7 jungle edge
+        (new(0f, 0.2f, -18f), new(-30f, 0f, 30f)),                           // 8 the meat chain
+        (new(0f, 0.2f, 18f), new(0f, 30f, 90f)),                             // 9 drones over the city
     };
 
     // Before the tables that use it: static fields are set in the order they are written.
@@ -95,17 +95,20 @@ static class QuestWorldBuilder
         for (int i = 0; i < Quests.Length; i++)
         {
             // On the land where it rises, so the quest's places stand on the ground.
-            qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Relief.OnGround(Quests[i].start) + new Vector3(0f, 0.1f, 0f), Quests[i].yaw));
+            qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Relief.OnGround(Quests[i].start) + new Vector3(0f, 0.1f, 0f), Facing(Quests[i].start, Quests[i].point)));
             qm.points.Add(WorldKit.Marker($"Point{i}", root, Relief.OnGround(Quests[i].point)));
         }
         for (int i = 0; i < LaterPoints.Length; i++)
-            qm.points.Add(WorldKit.Marker($"Point{Quests.Length + i}", root, LaterPoints[i]));
+            qm.points.Add(WorldKit.Marker($"Point{Quests.Length + i}", root, Relief.OnGround(LaterPoints[i])));
         TargetPoint(m, qm, root);
         Food(m, root);
         Triggers(m, root);
         foreach (Vector3 at in MeatChain) chain.positions.Add(WorldKit.Marker("Meat Place", root, at + new Vector3(0f, 0.8f, 0f)));
         chain.Meat = MeatTemplate(m);
     }
+
+    /// <summary>The yaw that looks from one place to the other: a quest starts with its target ahead.</summary>
+    static float Facing(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
 
     static Vector3 Around(Vector3 centre, int i, int count)
     {

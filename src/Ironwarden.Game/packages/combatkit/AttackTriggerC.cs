@@ -33,6 +33,10 @@ public sealed class AttackTriggerC : Component
     /// <summary>Forward speed of the lunge that goes with a <see cref="whileAtk.MeleeFwd"/> swing.</summary>
     public float lungeSpeed = 3f;
 
+    /// <summary>A swing turns to the nearest foe this near, within this many degrees of the way the character faces.</summary>
+    public float softLockRange = 4f;
+    public float softLockAngle = 60f;
+
     /// <summary>A hit asked for from the HUD; the attack performs it.</summary>
     public bool hitRequest;
     public bool isAttacking;
@@ -86,6 +90,7 @@ public sealed class AttackTriggerC : Component
         if (Time.time - lastSwing > ComboWindow) comboStep = 0;
         lastSwing = Time.time;
         PlayClip(NextClip());
+        TurnToNearestFoe();
         bool holds = whileAttack != whileAtk.WalkFree && motor is not null;
         if (holds) motor!.attackLock = true;
         float wound = 0f;
@@ -101,6 +106,15 @@ public sealed class AttackTriggerC : Component
         yield return Wait.Seconds(attackSpeed);
         if (holds) motor!.attackLock = false;
         isAttacking = false;
+    }
+
+    /// <summary>The soft lock: a swing roughly aimed goes to the foe in front instead of the air beside it.</summary>
+    void TurnToNearestFoe()
+    {
+        StatusC? foe = TargetPicker.Nearest(side, transform.position, transform.forward, softLockRange, softLockAngle);
+        if (foe is null) return;
+        Vector3 to = Vec.Flat(foe.transform.position - transform.position);
+        if (to.LengthSquared() > 1e-4f) transform.rotation = Quat.LookRotation(to);
     }
 
     public override void OnDisable()

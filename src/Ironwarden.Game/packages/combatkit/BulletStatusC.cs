@@ -37,7 +37,7 @@ public sealed class BulletStatusC : Component
         StatusC? target = other.GetComponentInParent<StatusC>();
         if (target is null || target.dead || target.gameObject == shooter) return;
         if (!CombatSides.Hostile(shooterTag, target.tag)) return;
-        target.OnDamage(damage + atk, element);
+        HitReport.Deliver(target, shooter ?? gameObject, damage + atk, element);
         Vector3 along = Vec.Flat(transform.forward);
         target.SendMessage("Flinch", along.LengthSquared() > 0f ? Vector3.Normalize(along) : Vec.forward);
         // A projectile that carries a fire starter sets the target alight.

@@ -31,6 +31,9 @@ public sealed class CharacterMotorC : Component
     /// <summary>Set by the melee attack while a swing holds the character.</summary>
     public bool attackLock;
 
+    /// <summary>While set, the character keeps facing it and walks aside or back as steered (a lock-on).</summary>
+    public Transform? faceTarget;
+
     /// <summary>Vertical speed, metres per second.</summary>
     public float verticalSpeed;
 
@@ -74,8 +77,9 @@ public sealed class CharacterMotorC : Component
         Vector3 walk = moveDirection * walkSpeed * speedFactor;
         controller.Move(new Vector3(walk.X, verticalSpeed, walk.Z) * dt);
         if (controller.isGrounded && verticalSpeed < 0f) verticalSpeed = -1f;
-        if (walk.LengthSquared() > 0.0001f)
-            transform.rotation = Quat.RotateTowards(transform.rotation, Quat.LookRotation(Vec.Flat(walk)), turnSpeed * dt);
+        Vector3 face = faceTarget.Exists() && !attackLock ? Vec.Flat(faceTarget!.position - transform.position) : Vec.Flat(walk);
+        if (face.LengthSquared() > 0.0001f)
+            transform.rotation = Quat.RotateTowards(transform.rotation, Quat.LookRotation(face), turnSpeed * dt);
     }
 
     /// <summary>The stick (or keys) turned into the ground plane of the camera's view.</summary>

@@ -47,6 +47,8 @@ public sealed class CombatAiC : Component, IWanderable
     public bool cancelAttack;
     /// <summary>A blow or a skill is under way.</summary>
     public bool attacking;
+    /// <summary>A blow is drawn back and about to land: the moment to roll away.</summary>
+    public bool windingUp;
     /// <summary>Where it returns to when it gives up a chase.</summary>
     public Vector3 homePosition;
     /// <summary>A calm enemy that has wandered this far from home walks back.</summary>
@@ -168,7 +170,9 @@ public sealed class CombatAiC : Component, IWanderable
         cancelAttack = false;
         lastAttack = Time.time;
         PlayAction(attackAnimation?.name);
+        windingUp = true;
         yield return Wait.Seconds(attackCast);
+        windingUp = false;
         if (!cancelAttack && attackPoint is not null)
             MeleeStrike.Hit(gameObject, CombatSides.Enemy, attackPoint.position, attackRadius, MeleeStrike.Power(status));
         attacking = false;
@@ -202,6 +206,13 @@ public sealed class CombatAiC : Component, IWanderable
         yield return Wait.Seconds(delay);
         lastAttack = Time.time;
         attacking = false;
+    }
+
+    // Routines stop with the object: a group hidden mid-blow must not come back stuck in it.
+    public override void OnDisable()
+    {
+        attacking = false;
+        windingUp = false;
     }
 
     /// <summary>A hit: a short knock-back away from the blow, the blow under way is cancelled.</summary>

@@ -25,7 +25,7 @@ public static class MeleeStrike
         foreach (StatusC target in struck)
         {
             Vector3 away = Vec.Flat(target.transform.position - attacker.transform.position);
-            target.OnDamage(damage, 0);
+            HitReport.Deliver(target, attacker, damage, 0);
             target.SendMessage("Flinch", away.LengthSquared() > 0f ? Vector3.Normalize(away) : attacker.transform.forward);
         }
         int count = struck.Count;
