@@ -54,7 +54,7 @@ public class LandTests
         {
             WorldLayout.Hill + new Vector3(30f, 0f, 0f), WorldLayout.Hill + new Vector3(0f, 0f, 45f), WorldLayout.Hill,
             WorldLayout.Jungle + new Vector3(20f, 0f, 60f), WorldLayout.Jungle + new Vector3(-30f, 0f, -90f),
-            Relief.Fields[0].centre, Relief.Fields[3].centre + new Vector3(8f, 0f, 5f),
+            WorldLayout.Hill + new Vector3(0f, 0f, -40f), WorldLayout.Hill + new Vector3(-35f, 0f, 20f),
         };
         var spawned = new List<SceneObject>();
         foreach (Vector3 p in places)

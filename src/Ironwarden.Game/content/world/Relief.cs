@@ -6,15 +6,15 @@ namespace Ironwarden.Game;
 /// <summary>
 /// The height of the land (metres above the flat city) anywhere in the world: a round hill in the south with a
 /// plateau where its quest is fought, a gently rolling jungle floor that lies flat along its path and round its
-/// clearings, fields that swell between their edges on the farm, and a rise along the map's edge that hides
-/// the border. Everything placed in the wild stands at this height.
+/// clearings, and a rise along the map's edge that hides the border. The farm stays level: the first quest's
+/// fight runs across its fields and lanes. Everything placed in the wild stands at this height.
 /// </summary>
 static class Relief
 {
     const float HillPlateau = 22f, HillFoot = 78f;
     const float BermWidth = 14f, BermHeight = 4.5f;
 
-    /// <summary>The fields of the farm as (centre, half size): each swells to a gentle dome and meets the ground at its edges.</summary>
+    /// <summary>The fields of the farm as (centre, half size), drawn as patches of the land.</summary>
     public static readonly (Vector3 centre, Vector2 half)[] Fields =
     {
         (WorldLayout.Farm + new Vector3(-25f, 0f, -22f), new Vector2(20f, 17f)),
@@ -23,7 +23,7 @@ static class Relief
         (WorldLayout.Farm + new Vector3(25f, 0f, 22f), new Vector2(20f, 17f)),
     };
 
-    public static float Height(float x, float z) => MathF.Max(MathF.Max(Hill(x, z), Jungle(x, z)), MathF.Max(Farm(x, z), Berm(x, z)));
+    public static float Height(float x, float z) => MathF.Max(MathF.Max(Hill(x, z), Jungle(x, z)), Berm(x, z));
 
     /// <summary>The point lifted onto the land, if the land there is higher.</summary>
     public static Vector3 OnGround(Vector3 p) => p with { Y = MathF.Max(p.Y, Height(p.X, p.Z)) };
@@ -48,17 +48,6 @@ static class Relief
         foreach (Vector2 c in clearings) mask *= Mathf.Clamp01((Vector2.Distance(new Vector2(x, z), c) - 10f) / 12f);
         float waves = MathF.Sin(x * 0.09f + 0.7f) * MathF.Cos(z * 0.06f) + 0.6f * MathF.Sin(z * 0.13f + x * 0.04f + 2f);
         return mask * 1.1f * (waves + 1.6f) * 0.6f;
-    }
-
-    static float Farm(float x, float z)
-    {
-        foreach ((Vector3 c, Vector2 half) in Fields)
-        {
-            float u = (x - c.X) / half.X, v = (z - c.Z) / half.Y;
-            if (MathF.Abs(u) >= 1f || MathF.Abs(v) >= 1f) continue;
-            return 0.9f * MathF.Cos(u * MathF.PI * 0.5f) * MathF.Cos(v * MathF.PI * 0.5f);
-        }
-        return 0f;
     }
 
     static float Berm(float x, float z)
