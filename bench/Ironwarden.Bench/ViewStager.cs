@@ -20,6 +20,12 @@ sealed class ViewStager : Component
     /// <summary>How far the orbit camera stands, when the view wants it nearer than the player's default.</summary>
     public float? zoom;
 
+    /// <summary>Shows the night set-up while keeping the hero's camera, for the city after dark.</summary>
+    public bool night;
+
+    /// <summary>Lets the snow fall over the hero's spot at once instead of after the clear spell.</summary>
+    public bool snow;
+
     public Func<QuestManager, SceneObject?>[] wake = Array.Empty<Func<QuestManager, SceneObject?>>();
 
     int frames = -1;
@@ -43,6 +49,18 @@ sealed class ViewStager : Component
                 if (hero.GetComponent<Rigidbody>() is { } body) body.velocity = Vector3.Zero;
             }
             foreach (Func<QuestManager, SceneObject?> group in wake) group(qm)?.SetActive(true);
+            if (night && FindObjectOfType<DayNight>() is { Night: { } dark } dayNight)
+            {
+                dayNight.Day?.SetActive(false);
+                dark.SetActive(true);
+                dayNight.NightCam?.SetActive(false);
+            }
+            if (snow && FindObjectOfType<WeatherSystem>() is { snow: { } flakes } weather)
+            {
+                weather.StopAllRoutines();
+                flakes.transform.position = new Vector3(hero.transform.position.X, flakes.transform.position.Y, hero.transform.position.Z);
+                flakes.SetActive(true);
+            }
             if (zoom is { } near && FindObjectOfType<OrbitCamera>() is { } orbit) orbit.distance = near;
         }
         if (frames == 20 && turn != 0f) hero.transform.rotation = Quat.Euler(0f, hero.transform.eulerAngles.Y + turn, 0f);

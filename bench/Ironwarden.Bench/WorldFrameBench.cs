@@ -22,11 +22,14 @@ static class WorldFrameBench
     /// a turn in place to show the hound from the side or front, and enemy groups woken for a fight.
     /// </summary>
     sealed record View(string name, int quest, Vector3? place = null, Vector3? look = null, float turn = 0f, bool measured = true,
-        float? zoom = null, params Func<QuestManager, SceneObject?>[] wake);
+        float? zoom = null, bool night = false, bool snow = false, params Func<QuestManager, SceneObject?>[] wake);
 
     static readonly View[] Views =
     {
         new("city", 1),
+        new("city-night", 1, night: true),
+        new("plaza-night", 1, new(-4f, 0f, -20f), new(0f, 0f, 10f), night: true),
+        new("farm-snow", 0, snow: true),
         new("farm", 0),
         new("lake", 4),
         new("fight", 0, new(238f, 0f, 200f), new(240f, 0f, 225f), wake: new Func<QuestManager, SceneObject?>[] { q => q.zone1enemies, q => q.freeQuestenemies }),
@@ -108,6 +111,8 @@ static class WorldFrameBench
                 stager.turn = view.turn;
                 stager.wake = view.wake;
                 stager.zoom = view.zoom;
+                stager.night = view.night;
+                stager.snow = view.snow;
             }, view.measured ? WindowFrames : 90, shot, () =>
             {
                 SettingsStore.SetInt("Quest", view.quest);

@@ -90,7 +90,8 @@ sealed unsafe class LitShader : IDisposable
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec4 base = texel * fragColor * colDiffuse;
             vec3 light = fragLight;
         #if POINT_LIGHTS
             vec3 n = normalize(fragNormal);
@@ -101,7 +102,8 @@ sealed unsafe class LitShader : IDisposable
                 light += pointColors[i] * max(dot(n, normalize(d)), 0.0) * fall * fall;
             }
         #endif
-            vec3 color = base.rgb * light + fragShine + fragEmission;
+            // A texture shapes the glow too: a facade's lit windows shine, its walls do not.
+            vec3 color = base.rgb * light + fragShine + fragEmission * texel.rgb;
             float fog = 1.0;
             float dist = length(viewPos - fragPosition);
             if (fogParams.x > 1.5) fog = clamp((fogParams.w - dist) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);

@@ -12,7 +12,7 @@ public sealed class Material
     public string name { get; set; } = "";
     public Color color { get; set; } = Color.white;
 
-    /// <summary>Light the surface gives off by itself; black for none.</summary>
+    /// <summary>Light the surface gives off by itself, shaped by its texture; black for none.</summary>
     public Color emissionColor { get; set; } = Color.black;
 
     public Texture? mainTexture { get; set; }

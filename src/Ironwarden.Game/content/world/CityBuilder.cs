@@ -117,13 +117,19 @@ static class CityBuilder
 
     static void StreetLights(WorldMaterials m, Transform city)
     {
+        foreach (Vector3 foot in LampFeet()) StreetLight(m, city, foot);
+    }
+
+    /// <summary>Where the street lights stand: along every street, on the kerb.</summary>
+    public static IEnumerable<Vector3> LampFeet()
+    {
         for (int i = 0; i <= 5; i++)
         {
             float street = -Half + i * Pitch;
             for (float along = -Half + Pitch / 2f; along < Half; along += Pitch / 2f)
             {
-                StreetLight(m, city, new Vector3(street + Street / 2f + 0.8f, Kerb, along));
-                StreetLight(m, city, new Vector3(along, Kerb, street - Street / 2f - 0.8f));
+                yield return new Vector3(street + Street / 2f + 0.8f, Kerb, along);
+                yield return new Vector3(along, Kerb, street - Street / 2f - 0.8f);
             }
         }
     }

@@ -35,6 +35,7 @@ public static class CrazyLevelScene
         manager.AddComponent<TimedQuestStarter>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
+        AmbienceBuilder.Build(m, manager, hero, dayNight);
         WildlifeBuilder.Build(random, hero);
         // One walker plays whichever hound was chosen, so every hero index finds it.
         qm.players = EveryIndex(hero);

@@ -32,6 +32,7 @@ static class HeroBuilder
         pose.animator = animator;
         pose.clips = model.GetComponent<ClipAnimation>();
         pose.mover = hero.transform;
+        pose.footprints = gameManager.GetComponent<FootprintSystem>();
         model.AddComponent<JoystickEvent>();
 
         StatusC status = hero.AddComponent<StatusC>();

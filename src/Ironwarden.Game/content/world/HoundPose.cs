@@ -29,6 +29,9 @@ sealed class HoundPose : Component
     /// <summary>Dust kicked up while running, if the hound has any.</summary>
     public ParticleEmitter? dust;
 
+    /// <summary>The trail the paws leave as they come down, on the hero only.</summary>
+    public FootprintSystem? footprints;
+
     Vector3 lastPosition;
     float phase;
     float flinch;
@@ -74,7 +77,11 @@ sealed class HoundPose : Component
         // length times the sine of the swing. Running without speed (pressed against a wall) keeps a slow trot.
         float leg = MathF.Max(bodyRest.Y * 0.88f, 0.1f);
         float stride = 4f * leg * MathF.Sin(MathF.Max(amplitude, WalkSwing) * MathF.PI / 180f);
+        int stepsBefore = (int)(phase / MathF.PI);
         phase += dt * (running ? MathF.Tau * MathF.Max(speed, 1.5f) / stride : 0f);
+        // A pair of paws comes down every half cycle: the events of the walk and run cycles.
+        if (state == animator.currentStateName && speed > 0.5f && (int)(phase / MathF.PI) != stepsBefore && animator.currentStateName != "S_Jump_standing")
+            footprints?.drawFootprint(speed > 7.5f ? "Running" : "Walking");
         breath += dt * (running ? 5f : 1.8f);
         if (dust is not null && running != dust.isPlaying)
         {

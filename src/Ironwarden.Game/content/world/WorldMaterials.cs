@@ -18,6 +18,15 @@ sealed class WorldMaterials
         WorldTextures.Facade("facade umber", Palette.Umber, Palette.Glass * 1.1f, 4),
     };
 
+    readonly Texture[] nightFacades =
+    {
+        WorldTextures.NightFacade("night facade sandstone", Palette.Sandstone, Palette.Glass, 1),
+        WorldTextures.NightFacade("night facade terracotta", Palette.Terracotta, Palette.Glass, 2),
+        WorldTextures.NightFacade("night facade clay", Palette.Clay, Palette.Glass * 0.9f, 3),
+        WorldTextures.NightFacade("night facade umber", Palette.Umber, Palette.Glass * 1.1f, 4),
+    };
+    readonly List<(Material material, Texture day, Texture night)> facadeLooks = new();
+
     public readonly Material road = Tiled("road", WorldTextures.Road("road"), Vector2.One);
     public readonly Material pavement = Tiled("pavement", WorldTextures.Tiles("pavement", Palette.Pavement, 4, 7), new Vector2(8f, 8f));
     public readonly Material plaza = Tiled("plaza", WorldTextures.Tiles("plaza", Palette.Clay, 2, 8), new Vector2(12f, 12f));
@@ -50,9 +59,15 @@ sealed class WorldMaterials
         int up = Math.Max(1, (int)MathF.Round(height / 8f));
         string key = $"facade {style} {across}x{up}";
         if (!byKey.TryGetValue(key, out Material? m))
+        {
             byKey[key] = m = Tiled(key, facades[style % facades.Length], new Vector2(across, up));
+            facadeLooks.Add((m, facades[style % facades.Length], nightFacades[style % nightFacades.Length]));
+        }
         return m;
     }
+
+    /// <summary>Every facade material with its day and its night texture.</summary>
+    public IReadOnlyList<(Material material, Texture day, Texture night)> FacadeLooks => facadeLooks;
 
     /// <summary>A plain colour shared by all who ask for it by the same name.</summary>
     public Material Plain(string name, Color color)

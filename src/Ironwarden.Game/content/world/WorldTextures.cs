@@ -23,6 +23,26 @@ static class WorldTextures
         return Done(tex);
     }
 
+    /// <summary>The same facade after dark: the walls dim, most windows lit warm, a few dark; the glow follows the texture.</summary>
+    public static Texture NightFacade(string name, Color wall, Color glass, int seed)
+    {
+        var tex = new Texture(64, 64, name);
+        var random = new System.Random(seed);
+        var lit = new bool[4];
+        for (int i = 0; i < lit.Length; i++) lit[i] = random.NextDouble() < 0.7;
+        for (int y = 0; y < 64; y++)
+        for (int x = 0; x < 64; x++)
+        {
+            int cx = x % 32, cy = y % 32;
+            bool window = cx is >= 7 and < 25 && cy is >= 6 and < 24 && cx != 16 && cy != 15;
+            bool on = lit[x / 32 + 2 * (y / 32)];
+            Color warm = Color.Lerp(Palette.Lamp, Palette.Amber, ((x / 32 + y / 32 + seed) % 3) * 0.3f);
+            Color c = window ? on ? warm * (0.8f + cy / 120f) : glass * 0.12f : wall * 0.12f;
+            tex.SetPixel(x, y, Shade(c, random, 0.03f));
+        }
+        return Done(tex);
+    }
+
     public static Texture Road(string name)
     {
         var tex = new Texture(64, 64, name);

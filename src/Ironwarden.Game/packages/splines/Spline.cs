@@ -21,6 +21,9 @@ public sealed class Spline : Component
 
     /// <summary>True once the nodes have been read; nothing can be asked of the route before that.</summary>
     public bool IsInitialized { get; private set; }
+    /// <summary>The route as a polyline of evenly spread samples, for drawing it.</summary>
+    public IReadOnlyList<Vector3> Points => samplePosition;
+
     public float Length => sampleDistance.Count == 0 ? 0f : sampleDistance[^1];
     int Segments => loop ? nodes.Count : nodes.Count - 1;
 
