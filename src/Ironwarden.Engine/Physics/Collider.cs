@@ -72,6 +72,9 @@ public abstract class Collider : Component
     /// <summary>False for colliders that never block nor overlap (wheels probe with rays instead).</summary>
     internal virtual bool HasShape => true;
 
+    /// <summary>Has a built shape that blocks: not a trigger, not a wheel.</summary>
+    internal bool IsSolidShape => registered && HasShape && !isTrigger;
+
     /// <summary>Always counts as a moving body for triggers, even without a rigid body.</summary>
     internal virtual bool AlwaysMoving => false;
 

@@ -33,6 +33,7 @@ sealed class PhysicsWorld
     internal readonly RigidbodySolver rigidbodies;
     internal readonly ControllerSolver controllers;
     internal readonly PhysicsQueries queries;
+    readonly WheelSolver wheelSolver;
 
     public PhysicsWorld(World world)
     {
@@ -41,6 +42,7 @@ sealed class PhysicsWorld
         rigidbodies = new RigidbodySolver(this, events);
         controllers = new ControllerSolver(this);
         queries = new PhysicsQueries(this);
+        wheelSolver = new WheelSolver(queries);
     }
 
     /// <summary>The union of every collider's bounds so far; rays of unlimited length stop at its edge.</summary>
@@ -61,8 +63,8 @@ sealed class PhysicsWorld
     public void Step(float dt)
     {
         Sync(true);
+        wheelSolver.Step(wheels, dt);
         rigidbodies.Step(bodies, dt);
-        ProbeWheels();
         triggers.Check(checkQueue);
         checkQueue.Clear();
         events.Deliver();
@@ -80,7 +82,10 @@ sealed class PhysicsWorld
         c.body?.colliders.Add(c);
         if (!c.HasShape)
         {
-            wheels.Add((WheelCollider)c);
+            var wheel = (WheelCollider)c;
+            wheels.Add(wheel);
+            // So that what reads the wheel before the first step sees the ground it stands on.
+            wheelSolver.Probe(wheel);
             return;
         }
         int id;
@@ -268,36 +273,5 @@ sealed class PhysicsWorld
         }
         if (a.registered && a.HasShape) QueueCheck(a);
         if (b.registered && b.HasShape) QueueCheck(b);
-    }
-
-    // Wheels
-
-    void ProbeWheels()
-    {
-        for (int i = 0; i < wheels.Count; i++)
-        {
-            WheelCollider w = wheels[i];
-            Transform t = w.transform;
-            Vector3 up = t.up;
-            Vector3 origin = t.TransformPoint(w.center);
-            float length = MathF.Max(0f, w.suspensionDistance) + MathF.Max(0f, w.radius);
-            if (!queries.Cast(origin, -up, 0f, length, Physics.DefaultRaycastLayers, false, w.body, out RaycastHit hit))
-            {
-                w.isGrounded = false;
-                continue;
-            }
-            Vector3 forward = Vector3.Transform(t.forward, Quat.AngleAxis(w.steerAngle, up));
-            forward = Vec.Normalized(Vec.ProjectOnPlane(forward, hit.normal));
-            w.isGrounded = true;
-            w.groundHit = new WheelHit
-            {
-                point = hit.point,
-                normal = hit.normal,
-                collider = hit.collider,
-                forwardDir = forward,
-                sidewaysDir = Vector3.Cross(hit.normal, forward),
-                distance = hit.distance,
-            };
-        }
     }
 }

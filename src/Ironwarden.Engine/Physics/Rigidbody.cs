@@ -80,6 +80,17 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>A force at a world point: off the centre of mass it also turns the body.</summary>
+    public void AddForceAtPosition(Vector3 value, Vector3 point, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic) return;
+        AddForce(value, mode);
+        AddTorque(Vector3.Cross(point - worldCenterOfMass, value), mode);
+    }
+
+    /// <summary>The velocity of a world point that moves with the body.</summary>
+    public Vector3 GetPointVelocity(Vector3 point) => velocity + Vector3.Cross(angularVelocity, point - worldCenterOfMass);
+
     /// <summary>
     /// Pushes the body away from <paramref name="explosionPosition"/>, weaker with distance (none beyond
     /// the radius, full strength everywhere when the radius is 0). The upwards modifier moves the
@@ -113,11 +124,11 @@ public sealed class Rigidbody : Component
     /// <summary>The point of the body's colliders nearest to p, judged by their bounds.</summary>
     Vector3 ClosestPoint(Vector3 p)
     {
-        if (colliders.Count == 0) return worldCenterOfMass;
         Vector3 best = worldCenterOfMass;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (!colliders[i].IsSolidShape) continue;
             Vector3 q = colliders[i].shape.bounds.ClosestPoint(p);
             float d = Vector3.DistanceSquared(p, q);
             if (d >= bestDistance) continue;
@@ -131,12 +142,16 @@ public sealed class Rigidbody : Component
     internal Vector3 Inertia()
     {
         Vector3 size = Vector3.One;
-        if (colliders.Count > 0)
+        bool any = false;
+        Bounds b = default;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            Bounds b = colliders[0].shape.bounds;
-            for (int i = 1; i < colliders.Count; i++) b = b.Encapsulate(colliders[i].shape.bounds);
-            size = Vector3.Max(b.size, new Vector3(0.01f));
+            // Triggers and wheels add no mass.
+            if (!colliders[i].IsSolidShape) continue;
+            b = any ? b.Encapsulate(colliders[i].shape.bounds) : colliders[i].shape.bounds;
+            any = true;
         }
+        if (any) size = Vector3.Max(b.size, new Vector3(0.01f));
         Vector3 sq = size * size;
         return new Vector3(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y) * (bodyMass / 12f);
     }

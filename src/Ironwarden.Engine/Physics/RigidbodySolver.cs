@@ -100,9 +100,14 @@ sealed class RigidbodySolver
     /// <summary>Enough sub-steps that no step moves the body by more than half its thinnest side.</summary>
     static int Substeps(Rigidbody rb, Vector3 v, float dt)
     {
-        if (rb.colliders.Count == 0) return 1;
-        Vector3 e = rb.colliders[0].shape.bounds.extents;
-        float thin = MathF.Max(0.05f, MathF.Min(e.X, MathF.Min(e.Y, e.Z)));
+        float thin = float.MaxValue;
+        for (int i = 0; i < rb.colliders.Count; i++)
+        {
+            if (!rb.colliders[i].IsSolidShape) continue;
+            Vector3 e = rb.colliders[i].shape.bounds.extents;
+            thin = MathF.Min(thin, MathF.Max(0.05f, MathF.Min(e.X, MathF.Min(e.Y, e.Z))));
+        }
+        if (thin == float.MaxValue) return 1;
         float travel = v.Length() * dt;
         return Math.Clamp((int)MathF.Ceiling(travel / thin), 1, MaxSubsteps);
     }

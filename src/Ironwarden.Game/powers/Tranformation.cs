@@ -53,6 +53,7 @@ public sealed class Tranformation : Component
 
     public override void Update()
     {
+        DriveButtons();
         // "Fly" is the key and pad button of the FLY and WALK buttons, whichever is shown.
         if (!Input.GetButtonDown("Fly") && !TouchControls.GetButtonDown("Fly")) return;
         if (flying && Walk?.activeInHierarchy == true) walkSetting();
@@ -151,6 +152,137 @@ public sealed class Tranformation : Component
 
     public void weaponSwitch() => flyer?.GetComponent<PlayerControllers>()?.SwitchWeapon();
 
+
+    // Driving
+
+    /// <summary>Enters the vehicle in reach.</summary>
+    public SceneObject? Drive;
+    /// <summary>Leaves the vehicle; shown only while it is (nearly) standing.</summary>
+    public SceneObject? WalkFromDrive;
+    /// <summary>The car-physics package's driving controls.</summary>
+    public SceneObject? carCanvas;
+    /// <summary>Carries the car-physics package's camera, whose target is the driven vehicle.</summary>
+    public SceneObject? drivingCam;
+    public SceneObject? vehicle;
+    public SceneObject? arrow;
+    public bool driving;
+
+    /// <summary>Below this speed (km/h) the hero may get out.</summary>
+    const float LeaveSpeed = 10f;
+
+    QuestManager? quests => GetComponent<QuestManager>();
+
+    void DriveButtons()
+    {
+        if (!driving || !vehicle.Exists()) return;
+        float speed = vehicle!.GetComponent<CarController>()?.speed ?? 0f;
+        Drive?.SetActive(false);
+        WalkFromDrive?.SetActive(speed < LeaveSpeed);
+    }
+
+    /// <summary>A vehicle came in reach of the walker.</summary>
+    public void showDriveButton(SceneObject vehicle)
+    {
+        this.vehicle = vehicle;
+        Drive?.SetActive(true);
+        WalkFromDrive?.SetActive(false);
+    }
+
+    public void hideDriveButton()
+    {
+        Drive?.SetActive(false);
+        WalkFromDrive?.SetActive(false);
+    }
+
+    public void sitInVehicle()
+    {
+        if (!vehicle.Exists()) return;
+        dogs?.germanshepherds?.SetActive(false);
+        dogs?.joysticks?.SetActive(false);
+        dogs?.cams?.SetActive(false);
+        WalkFromDrive?.SetActive(true);
+        Drive?.SetActive(false);
+        carCanvas?.SetActive(true);
+
+        CarController? car = vehicle!.GetComponent<CarController>();
+        if (car is not null) car.enabled = true;
+        CarAI? ai = vehicle.GetComponent<CarAI>();
+        if (ai is not null)
+        {
+            ai.taken = true;
+            ai.enabled = false;
+        }
+        Rigidbody? body = vehicle.GetComponent<Rigidbody>();
+        if (body is not null) body.constraints = RigidbodyConstraints.None;
+
+        SceneObject? pointer = vehicle.transform.Find("Pointer")?.gameObject;
+        if (pointer is null) DebugLog.Write($"{vehicle.name} has no Pointer to hide");
+        else pointer.SetActive(false);
+
+        QuestManager? qm = quests;
+        if (qm is { lastQuest: false })
+        {
+            arrow = vehicle.transform.Find("ArrowObject")?.gameObject;
+            if (qm.TargetPoint is not null && arrow is not null)
+            {
+                arrow.SetActive(true);
+                arrow.GetComponent<arrow>()?.setTarget(qm.TargetPoint.transform);
+            }
+        }
+        if (qm is { carMission: true } && arrow is not null)
+        {
+            DebugLog.Write("change car arrow");
+            arrow.SetActive(true);
+            StartRoutine(changeArrowDelay(qm.successTargetPoint?.transform));
+        }
+
+        Walk?.SetActive(false);
+        Fly?.SetActive(false);
+        CarCamera? cam = drivingCam?.GetComponent<CarCamera>();
+        if (cam is not null) cam.target = vehicle.transform;
+        drivingCam?.SetActive(true);
+        MainControl?.SetActive(false);
+        RopeButton?.SetActive(false);
+        Aim?.SetActive(false);
+        driving = true;
+    }
+
+    public void getOutOfVehicle()
+    {
+        driving = false;
+        SceneObject? walker = dogs?.germanshepherds;
+        walker?.SetActive(true);
+        dogs?.joysticks?.SetActive(true);
+        dogs?.cams?.SetActive(false);
+        if (vehicle.Exists())
+        {
+            CarController? car = vehicle!.GetComponent<CarController>();
+            if (car is not null) car.enabled = false;
+        }
+        if (arrow.Exists()) arrow!.SetActive(false);
+        if (vehicle.Exists() && walker is not null)
+        {
+            Vector3 at = vehicle!.transform.position;
+            walker.transform.position = new Vector3(at.X + 6f, walker.transform.position.Y, at.Z + 1f);
+        }
+        Walk?.SetActive(false);
+        Fly?.SetActive(true);
+        carCanvas?.SetActive(false);
+        WalkFromDrive?.SetActive(false);
+        Drive?.SetActive(false);
+        drivingCam?.SetActive(false);
+        MainControl?.SetActive(true);
+        RopeButton?.SetActive(true);
+        Aim?.SetActive(true);
+    }
+
+    IEnumerator changeArrowDelay(Transform? newTarget)
+    {
+        yield return Wait.Seconds(0.5f);
+        arrow?.GetComponent<arrow>()?.setTarget(newTarget);
+    }
+
+
     /// <summary>The showcase camera of a quest won in the air.</summary>
     public void RotCamSwitch()
     {
@@ -164,16 +296,5 @@ public sealed class Tranformation : Component
         camRot?.SetActive(true);
         yield return Wait.Seconds(2f);
         camRot?.SetActive(false);
-    }
-
-    // The driving form.
-
-    /// <summary>A vehicle came in reach; the drive button comes with the driving form.</summary>
-    public void showDriveButton(SceneObject vehicle)
-    {
-    }
-
-    public void hideDriveButton()
-    {
     }
 }

@@ -192,6 +192,9 @@ public class RigidbodyTests
         var wheel = wheelObj.AddComponent<WheelCollider>();
         wheel.radius = 0.4f;
         wheel.suspensionDistance = 0.2f;
+        // Without a spring the wheel only probes: the box lands flat on its own collider.
+        wheel.spring = 0f;
+        wheel.damper = 0f;
 
         Run(world, 0.1f);
         Assert.False(wheel.GetGroundHit(out _));

@@ -34,6 +34,7 @@ static class ControlPanel
         Button drive = Button(panel, "Drive", "DRIVE", UIAnchor.BottomRight, new Vector2(-146f, 306f), small, null, primary: true, fontSize: HudStyle.Label);
         Button leave = Button(panel, "WalkFromDrive", "EXIT", UIAnchor.BottomRight, new Vector2(-146f, 306f), small, null, fontSize: HudStyle.Label);
         foreach (Button hidden in new[] { walk, drive, leave }) hidden.gameObject.SetActive(false);
+        foreach (Button form in new[] { drive, leave }) KeyLabel(Label(form.gameObject, "Key", "", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Bottom, new Vector2(0f, 6f), new Vector2(80f, 20f), HudStyle.InkMuted), "{Vehicle}");
         return (panel, new Forms(fly, walk, drive, leave, rope));
     }
 

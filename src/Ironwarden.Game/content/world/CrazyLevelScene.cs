@@ -33,6 +33,7 @@ public static class CrazyLevelScene
         manager.AddComponent<FootprintSystem>();
         dogsactive dogs = manager.AddComponent<dogsactive>();
         manager.AddComponent<TimedQuestStarter>();
+        manager.AddComponent<PlayerTriggerEvents>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
         AmbienceBuilder.Build(m, manager, hero, dayNight);
@@ -62,6 +63,8 @@ public static class CrazyLevelScene
         HudObjects hud = HudContent.Build(qm, hero);
         GuideAndFightHud.Build(qm, hero, hud.minimap);
         FlightContent.Build(manager, hud);
+        TrafficBuilder.Build(m, qm);
+        DrivingContent.Build(qm, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         HazardBuilder.Build();
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);

@@ -169,11 +169,7 @@ static class QuestWorldBuilder
             SceneObject fly = WorldKit.Volume("WalkToFly", root, pad + new Vector3(0f, 1f, 0f), new Vector3(5f, 2f, 5f));
             WorldKit.Shape("Pad", fly.transform, MeshShape.Cylinder, pad + new Vector3(0f, 0.05f, 0f), new Vector3(5f, 0.1f, 5f), m.amber);
         }
-        WorldKit.Volume("Trigger", root, new Vector3(-150f, 1.5f, -150f), new Vector3(8f, 3f, 8f), "Trigger");
-        WorldKit.Volume("SuccessDestination", root, WorldLayout.Home + new Vector3(-30f, 1.5f, -28f), new Vector3(10f, 3f, 10f));
-        WorldKit.Volume("DeadPoint", root, new Vector3(150f, 1.5f, -150f), new Vector3(10f, 3f, 10f));
-        SceneObject parking = WorldKit.Volume("Parking", root, new Vector3(-120f, 1.5f, -178f), new Vector3(12f, 3f, 8f), "Parking");
-        WorldKit.Shape("Parking Lot", parking.transform, MeshShape.Box, new Vector3(-120f, 0.03f, -178f), new Vector3(14f, 0.02f, 10f), m.Plain("parking", Palette.Asphalt * 1.3f));
+        DriveGoals.Build(m, root);
         SceneObject destination = WorldKit.Volume("Destination", root, new Vector3(90f, 1.5f, 150f), new Vector3(8f, 3f, 8f));
         destination.AddComponent<MinimapIcon>();
     }

@@ -11,7 +11,8 @@ namespace Ironwarden.Game;
 /// </summary>
 static class Relief
 {
-    const float HillPlateau = 22f, HillFoot = 78f;
+    /// <summary>The hill's foot stays short of the ring road to its north, where the traffic runs.</summary>
+    const float HillPlateau = 22f, HillFoot = 60f;
     const float BermWidth = 14f, BermHeight = 4.5f;
 
     /// <summary>The fields of the farm as (centre, half size), drawn as patches of the land.</summary>
