@@ -14,6 +14,9 @@ static class CommandLine
           --frames N         run N frames, then quit
           --screenshot FILE  write a PNG of the last frame to FILE (with --frames)
           --headless         no window and no sound: the same simulation, as fast as it goes
+          --record FILE      write every frame's input, the seed and the starting save to FILE
+          --replay FILE      play a recorded run back, frame by frame (its own scene, seed and save)
+          --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
           --help             show this help
         """;
 
@@ -21,6 +24,7 @@ static class CommandLine
     {
         var options = new LaunchOptions();
         error = null;
+        bool sceneOrSeed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -35,6 +39,7 @@ static class CommandLine
                 case "--scene":
                     if (!TakeValue(args, ref i, flag, out string scene, out error)) return options;
                     options = options with { Scene = scene };
+                    sceneOrSeed = true;
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, flag, out string dir, out error)) return options;
@@ -53,10 +58,28 @@ static class CommandLine
                 case "--seed":
                     if (!TakeInt(args, ref i, flag, int.MinValue, out int seed, out error)) return options;
                     options = options with { Seed = seed };
+                    sceneOrSeed = true;
                     break;
                 case "--frames":
                     if (!TakeInt(args, ref i, flag, 1, out int frames, out error)) return options;
                     options = options with { Frames = frames };
+                    break;
+                case "--record":
+                    if (!TakeValue(args, ref i, flag, out string record, out error)) return options;
+                    options = options with { Record = record };
+                    break;
+                case "--replay":
+                    if (!TakeValue(args, ref i, flag, out string replay, out error)) return options;
+                    options = options with { Replay = replay };
+                    break;
+                case "--promo-feed":
+                    if (!TakeValue(args, ref i, flag, out string feed, out error)) return options;
+                    if (!Game.Game.IsWebLink(feed))
+                    {
+                        error = $"Option '--promo-feed' needs an http or https address, not '{feed}'.";
+                        return options;
+                    }
+                    options = options with { PromoFeed = feed };
                     break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.
@@ -72,6 +95,12 @@ static class CommandLine
             error = "--screenshot needs a window; it cannot be combined with --headless.";
         else if (options.SaveDrill is not null && !options.Headless)
             error = "--save-drill runs headless only; add --headless.";
+        else if (options.Record is not null && options.Replay is not null)
+            error = "--record and --replay cannot be combined: record a run, then replay the file.";
+        else if (options.Replay is not null && sceneOrSeed)
+            error = "--replay plays the recorded scene and seed; leave out --scene and --seed.";
+        else if (options.SaveDrill is not null && (options.Record ?? options.Replay) is not null)
+            error = "--save-drill cannot be recorded or replayed.";
         else if (options.Screenshot is not null && options.Frames is null)
             error = "--screenshot needs --frames N: the picture is taken of the last of N frames.";
         return options;

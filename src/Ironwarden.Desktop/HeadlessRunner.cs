@@ -7,16 +7,20 @@ static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(LaunchOptions options, World world)
+    public static int Run(LaunchOptions options, World world, RunRecording? recording)
     {
         world.LoadScene(options.Scene);
         int frames = 0;
         while (!world.quitRequested && (options.Frames is null || frames < options.Frames))
         {
-            world.Step(FrameTime);
+            if (recording is null) world.Step(FrameTime);
+            else if (recording.replay is null) recording.Step(world, new ReplayFrame(FrameTime, world.screen.width, world.screen.height, world.screen.settingsScreenOpen));
+            else if (recording.NextReplayed(out ReplayFrame frame)) recording.Step(world, frame);
+            else break;
             frames++;
         }
-        Console.WriteLine($"Ran {frames} frames of '{Scenes.ActiveName}' headless; {world.Objects.Count} objects, {world.log.Exceptions.Count} exceptions logged.");
+        string recorded = recording is null ? "" : $"; {recording.Summary(world)}";
+        Console.WriteLine($"Ran {frames} frames of '{Scenes.ActiveName}' headless; {world.Objects.Count} objects, {world.log.Exceptions.Count} exceptions logged{recorded}.");
         return world.log.Exceptions.Count == 0 ? 0 : 1;
     }
 }

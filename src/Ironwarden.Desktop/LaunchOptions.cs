@@ -13,6 +13,14 @@ sealed record LaunchOptions
     public bool Headless { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Write every frame's input to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this recorded run back instead of live input.</summary>
+    public string? Replay { get; init; }
+    /// <summary>The promotion feed's address; none by default, so nothing is fetched.</summary>
+    public string? PromoFeed { get; init; }
+
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }
 }

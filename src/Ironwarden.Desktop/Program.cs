@@ -26,10 +26,17 @@ static class Program
             Console.Error.WriteLine($"Ironwarden: unknown scene '{options.Scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
             return 2;
         }
-        return options.Headless ? RunHeadless(options) : WindowedGame.Run(options);
+        RunRecording? replay = null;
+        if (options.Replay is { } file && (replay = RunRecording.OpenReplay(file, out string? bad)) is null)
+        {
+            Console.Error.WriteLine($"Ironwarden: {bad}");
+            return 2;
+        }
+        using (replay)
+            return options.Headless ? RunHeadless(options, replay) : WindowedGame.Run(options, replay);
     }
 
-    static int RunHeadless(LaunchOptions options)
+    static int RunHeadless(LaunchOptions options, RunRecording? replay)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         using SaveFile? save = SaveFile.Open(dataDir, out string? problem);
@@ -39,16 +46,34 @@ static class Program
             return 1;
         }
 
+        using RunRecording? recording = replay ?? StartRecording(options, save.store);
+        if (options.Record is not null && recording is null) return 2;
+        options = WithReplayed(options, replay);
         using var world = new World(new WorldOptions
         {
             Seed = options.Seed,
-            Store = save.store,
+            Store = replay?.replay!.Header.MakeStore() ?? (ISettingsBackend)save.store,
             Platform = new HeadlessPlatform(),
-            Clock = options.SaveDrill is null ? null : new ManualClock(SaveDrill.Start),
+            Clock = options.SaveDrill is null ? recording?.clock : new ManualClock(SaveDrill.Start),
+            InputSource = replay?.replay,
         });
         save.sink.Attach(world.log);
         world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GameScenes.RegisterAll();
-        return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world);
+        PromoSettings.FeedUrl = options.PromoFeed ?? "";
+        return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world, recording);
     }
+
+    /// <summary>A recording of this run when <c>--record</c> asked for one; prints why when the file can't be made.</summary>
+    public static RunRecording? StartRecording(LaunchOptions options, ISettingsBackend store)
+    {
+        if (options.Record is not { } file) return null;
+        RunRecording? recording = RunRecording.StartRecording(file, options, store, out string? error);
+        if (recording is null) Console.Error.WriteLine($"Ironwarden: {error}");
+        return recording;
+    }
+
+    /// <summary>A replay runs its own scene and seed.</summary>
+    public static LaunchOptions WithReplayed(LaunchOptions options, RunRecording? replay) =>
+        replay?.replay is { } r ? options with { Scene = r.Header.Scene, Seed = r.Header.Seed } : options;
 }

@@ -29,7 +29,7 @@ static class SaveDrill
             Step(world, () => Find<ChangeGadgets>()?.playlevel());
             Step(world, () => Find<QuestManager>()?.skipVideoWatched());
             Step(world, () => Find<QuestManager>()?.Home());
-            Step(world, () => world.LoadScene("MainScene"));
+            Step(world, () => world.LoadScene("HeroSelect"));
             Step(world, () =>
             {
                 gameplay.count = 1 + round % 3;

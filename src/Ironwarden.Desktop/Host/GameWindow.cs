@@ -50,7 +50,7 @@ sealed class GameWindow : IDisposable
         return new GameWindow(dataFolder);
     }
 
-    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings)
+    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null)
     {
         ApplyDisplay(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -117,9 +117,20 @@ sealed class GameWindow : IDisposable
             }
             input.blocked = settingsScreen.isOpen;
 
-            world.screen.width = input.state.screenWidth;
-            world.screen.height = input.state.screenHeight;
-            world.Step(realDelta);
+            if (recording is null)
+            {
+                world.screen.width = input.state.screenWidth;
+                world.screen.height = input.state.screenHeight;
+                world.Step(realDelta);
+            }
+            else if (recording.replay is null)
+                recording.Step(world, new ReplayFrame(realDelta, input.state.screenWidth, input.state.screenHeight, world.screen.settingsScreenOpen));
+            else if (recording.NextReplayed(out ReplayFrame frame))
+            {
+                if (frame.Width != input.state.screenWidth || frame.Height != input.state.screenHeight) Raylib.SetWindowSize(frame.Width, frame.Height);
+                recording.Step(world, frame);
+            }
+            else break;
             if (KeepSettingsThroughReset(world.store, settings, bindings) && frames > 0)
                 world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
             audio.Update(world, settings);

@@ -11,7 +11,7 @@ namespace Ironwarden.Desktop.Host;
 /// </summary>
 static class WindowedGame
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, RunRecording? replay)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -34,18 +34,31 @@ static class WindowedGame
             return 1;
         }
 
-        HostSettings settings = HostSettings.Load(save.store);
-        BindingTable bindings = BindingTable.Load(save.store);
+        using RunRecording? recording = replay ?? Program.StartRecording(options, save.store);
+        if (options.Record is not null && recording is null) return 2;
+        options = Program.WithReplayed(options, replay);
+        // A replay plays on the save it was recorded from, in memory: the player's own save is not touched.
+        ISettingsBackend store = replay?.replay!.Header.MakeStore() ?? (ISettingsBackend)save.store;
+        HostSettings settings = HostSettings.Load(store);
+        BindingTable bindings = BindingTable.Load(store);
         var input = new DesktopInput(new InputMapper(bindings, settings));
         var platform = new DesktopPlatform { copyToClipboard = Raylib_cs.Raylib.SetClipboardText };
-        using var world = new World(new WorldOptions { Seed = options.Seed, Store = save.store, Platform = platform, InputSource = input });
+        using var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Store = store,
+            Platform = platform,
+            InputSource = replay?.replay ?? (IInputSource)input,
+            Clock = recording?.clock,
+        });
         save.sink.Attach(world.log);
         RaylibLog.Forward(world.log.Add);
         world.log.Add($"Ironwarden starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
+        PromoSettings.FeedUrl = options.PromoFeed ?? "";
         world.LoadScene(options.Scene);
-        return window.Run(world, options with { Screenshot = screenshot }, input, settings, bindings);
+        return window.Run(world, options with { Screenshot = screenshot }, input, settings, bindings, recording);
     }
 }

@@ -43,9 +43,9 @@ public static class ImageDecoder
             error = "";
             return texture;
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NotSupportedException or OverflowException or EndOfStreamException)
+        catch (Exception e)
         {
-            // stb refuses damaged data by throwing; the game only needs to know it is no picture.
+            // Downloaded bytes are outside input: whatever stb throws on damaged data, the game only needs to know it is no picture.
             error = $"the picture cannot be decoded ({e.Message})";
             return null;
         }

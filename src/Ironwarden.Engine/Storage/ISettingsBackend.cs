@@ -18,6 +18,9 @@ public interface ISettingsBackend
     void DeleteKey(string key);
     void DeleteAll();
 
+    /// <summary>Every key with its value (a boxed int or a string), as a replay's starting save records it.</summary>
+    IEnumerable<KeyValuePair<string, object>> Entries { get; }
+
     /// <summary>
     /// Runs one player step: reads inside it see its writes at once, and the saved state gets all of
     /// them or none. A batch inside a batch joins the outer one. When the step throws, every value it

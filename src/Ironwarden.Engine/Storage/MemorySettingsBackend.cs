@@ -25,6 +25,8 @@ public sealed class MemorySettingsBackend : ISettingsBackend
 
     public void DeleteKey(string key) => values.Remove(Checked(key));
 
+    public IEnumerable<KeyValuePair<string, object>> Entries => values;
+
     public void DeleteAll() => values.Clear();
 
     public void Batch(Action step)

@@ -118,6 +118,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         if (depth == 0) Commit();
     }
 
+    public IEnumerable<KeyValuePair<string, object>> Entries => values;
+
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);

@@ -42,7 +42,8 @@ public sealed class mainmenu : Component
     public override void Update()
     {
         // A press, not a hold: the Escape that left the hero selection or the wardrobe is still down on arrival.
-        if (Input.GetKeyDown(KeyCode.Escape)) Back();
+        // An advertisement's card takes its own Escape.
+        if (Input.GetKeyDown(KeyCode.Escape) && !AdService.instance.holdsScreen) Back();
         if (startProgress && progressbar is not null) progressbar.transform.Rotate(new System.Numerics.Vector3(0f, 0f, -75f * Time.deltaTime));
     }
 

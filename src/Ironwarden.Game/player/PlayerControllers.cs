@@ -23,7 +23,7 @@ public sealed class PlayerControllers : Component
     public const float MouseUnit = 25f;
 
     /// <summary>How fast the mouse stick drifts back to the centre, in deflections per second.</summary>
-    public const float MouseReturn = 0.6f;
+    public const float MouseReturn = 2f;
 
     /// <summary>How fast the keys and triggers move the throttle lever, full travel per second.</summary>
     public const float LeverSpeed = 0.8f;

@@ -56,6 +56,8 @@ public sealed class Tranformation : Component
         DriveButtons();
         // "Fly" is the key and pad button of the FLY and WALK buttons, whichever is shown.
         if (!Input.GetButtonDown("Fly") && !TouchControls.GetButtonDown("Fly")) return;
+        // The pad's left stick click is also the car's button: with a car on offer it gets in.
+        if (Drive?.activeInHierarchy == true && TouchControls.GetButtonDown("Vehicle")) return;
         if (flying && Walk?.activeInHierarchy == true) walkSetting();
         else if (!flying && Fly?.activeInHierarchy == true) flySetting();
     }

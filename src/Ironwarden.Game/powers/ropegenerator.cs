@@ -52,6 +52,18 @@ public sealed class ropegenerator : Component
         FirstPoint();
     }
 
+    /// <summary>A hero put away (flying, driving) stops aiming and lets go of the rope.</summary>
+    public override void OnDisable()
+    {
+        if (Count == 0 && !move) return;
+        Count = 0;
+        move = false;
+        Aim?.SetActive(false);
+        SetAimCamera(false);
+        rop_gen_point?.SetActive(false);
+        Motor(true);
+    }
+
     public override void Update()
     {
         if (Time.timeScale > 0f && TouchControls.GetButtonDown("Fire5") && rope_btn is { activeInHierarchy: true }) MoveRope();

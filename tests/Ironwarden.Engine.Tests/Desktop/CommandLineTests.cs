@@ -13,6 +13,9 @@ public class CommandLineTests
     [InlineData("--fullscreen", "Unknown option '--fullscreen'.")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; it cannot be combined with --headless.")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames N: the picture is taken of the last of N frames.")]
+    [InlineData("--record a.iwr --replay b.iwr", "--record and --replay cannot be combined: record a run, then replay the file.")]
+    [InlineData("--replay b.iwr --seed 3", "--replay plays the recorded scene and seed; leave out --scene and --seed.")]
+    [InlineData("--headless --save-drill 2 --record a.iwr", "--save-drill cannot be recorded or replayed.")]
     [InlineData("--data-dir|", "Option '--data-dir' needs a folder name, not an empty one.")]
     [InlineData("--data-dir|  ", "Option '--data-dir' needs a folder name, not an empty one.")]
     public void Bad_flags_get_a_clear_message(string line, string message)

@@ -57,8 +57,12 @@ public sealed class FlightWindowTests
         Place(flyer, new Vector3(-20f, 95f, -170f), Vec.forward);
         controls.throttle = 0.6f;
         window.Seconds(world, 1.5f);
-        controls.mouseStick = new Vector2(1f, 0f);
-        window.Seconds(world, 0.8f);
+        // The mouse held off to the right for a while: a banked turn.
+        for (int i = 0; i < 48; i++)
+        {
+            controls.mouseStick = new Vector2(1f, 0f);
+            window.Step(world);
+        }
         Shot("flight-chase-city.png");
 
         controls.View!.SwitchCameras();

@@ -159,7 +159,7 @@ public sealed class ScreenWindowTests
         window.Seconds(world, 0.5f);
         Shot("daily-reward.png");
 
-        world.LoadScene("MainScene");
+        world.LoadScene("HeroSelect");
         window.Seconds(world, 2f);
         Shot("selection.png");
 

@@ -40,6 +40,8 @@ public class DailyRewardTests
         Assert.Equal(start.AddSeconds(37).AddDays(1), Saved());
         Assert.All(Enumerable.Range(1, 7), n => Assert.False(Day(f, n).interactable));
         Assert.True(f.At("DailyReward/ClaimNotice").activeSelf);
+        f.Frames(1);
+        Assert.Contains(AppSoundManager.Get().sourceChannels, c => c.isPlaying && c.clip!.name == "bonus");
 
         // The notice closes the whole area three seconds later, and the time reward shows again.
         f.Seconds(3.1f);

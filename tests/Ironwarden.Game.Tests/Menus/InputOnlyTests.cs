@@ -15,7 +15,7 @@ public class InputOnlyTests
     [Fact]
     public void The_mouse_alone_takes_a_player_from_the_main_menu_to_quest_0_and_back()
     {
-        using var f = new MenuFixture(firstVisitOfRun: true, realGameplay: true);
+        using var f = new MenuFixture(firstVisitOfRun: true, realGameplay: true, privacyAccepted: false);
         Play(f, path =>
         {
             Rect r = Widget(path).GetComponent<UIRect>()!.screenRect;
@@ -27,7 +27,7 @@ public class InputOnlyTests
     [Fact]
     public void The_keyboard_alone_takes_a_player_from_the_main_menu_to_quest_0_and_back()
     {
-        using var f = new MenuFixture(firstVisitOfRun: true, realGameplay: true);
+        using var f = new MenuFixture(firstVisitOfRun: true, realGameplay: true, privacyAccepted: false);
         Play(f, path =>
         {
             if (path == Route[3])
@@ -53,8 +53,12 @@ public class InputOnlyTests
     static void Play(MenuFixture f, Action<string> press)
     {
         SettingsStore.SetInt("newTutorial", 1);
+        // The story a new save opens with has tests of its own.
+        SettingsStore.SetInt(StoryScene.SeenKey, 1);
         f.Load(GameScenes.FirstScene);
         f.Seconds(9.1f);
+        // A first start asks the player to accept the privacy notice.
+        press("PrivacyNotice/Panel/Accept");
         press(Route[0]);
         f.Frames(1);
         Assert.Equal("InAppPurchase", Scenes.ActiveName);

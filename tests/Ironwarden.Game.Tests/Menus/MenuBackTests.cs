@@ -34,7 +34,7 @@ public class MenuBackTests
         f.Load("MainMenu");
         f.Press("MainCanvas/Panel/Heroes");
         f.Frames(2);
-        Assert.Equal("MainScene", Scenes.ActiveName);
+        Assert.Equal("HeroSelect", Scenes.ActiveName);
         f.input.Press(KeyCode.Escape);
         f.Frames(20);
         f.input.Release(KeyCode.Escape);

@@ -12,7 +12,7 @@ public class SelectionTests
     {
         using var f = new MenuFixture();
         SettingsStore.SetInt("TotalScore", 2500);
-        f.Load("MainScene");
+        f.Load("HeroSelect");
         Canvas main = f.Get<Canvas>("SelectionCanvas");
         Canvas notEnough = f.Get<Canvas>("NotEnoughCoins");
         Assert.Equal("FREE", Screen().carprice!.text);
@@ -42,7 +42,7 @@ public class SelectionTests
     {
         using var f = new MenuFixture();
         SettingsStore.SetInt("TotalScore", 7000);
-        f.Load("MainScene");
+        f.Load("HeroSelect");
         f.Press("SelectionCanvas/MainPanel/Previous");
         Assert.Equal(0, gameplay.count);
         for (int i = 0; i < 5; i++) f.Press("SelectionCanvas/MainPanel/Next");
@@ -64,7 +64,7 @@ public class SelectionTests
     public void Play_shows_the_tools_half_a_second_later_and_a_tool_opens_the_gameplay_scene_with_the_chosen_hound()
     {
         using var f = new MenuFixture();
-        f.Load("MainScene");
+        f.Load("HeroSelect");
         f.Press("SelectionCanvas/MainPanel/Play");
         Assert.False(f.At("SelectionCanvas/MainPanel").activeSelf);
         Assert.False(f.At("SelectionCanvas/ToolSelection").activeSelf);
@@ -78,7 +78,7 @@ public class SelectionTests
     public void The_camera_glide_speeds_up_with_the_time_since_the_screen_opened_not_since_the_last_browse()
     {
         using var f = new MenuFixture();
-        f.Load("MainScene");
+        f.Load("HeroSelect");
         Transform cam = Screen().cam!;
         Transform stop = Screen().pos2!;
         f.Seconds(40f);

@@ -98,4 +98,22 @@ public class RopeTests
         rope.MoveRope();
         Assert.True(rope.Aim!.activeSelf);
     }
+
+    [Fact]
+    public void A_hero_put_away_while_aiming_stops_aiming()
+    {
+        using var a = new CombatArena();
+        (ropegenerator rope, SceneObject hero, Camera follow) = Rig(a);
+        a.Frames(1);
+        rope.MoveRope();
+        Assert.True(rope.Aim!.activeSelf);
+        hero.SetActive(false);
+        a.Frames(1);
+        Assert.False(rope.Aim.activeSelf);
+        Assert.False(rope.camera!.enabled);
+        Assert.True(follow.enabled);
+        hero.SetActive(true);
+        rope.MoveRope();
+        Assert.True(rope.Aim.activeSelf);
+    }
 }

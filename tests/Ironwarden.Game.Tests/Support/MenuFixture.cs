@@ -20,11 +20,17 @@ sealed class MenuFixture : IDisposable
     /// <param name="firstVisitOfRun">The main menu opens under the logo overlay, as on the first visit of a run.</param>
     /// <param name="realGameplay">The game's own "CrazyLevelScene" instead of an empty stand-in.</param>
     /// <param name="store">The save; a fresh one in memory when not given.</param>
-    public MenuFixture(bool firstVisitOfRun = false, bool realGameplay = false, ISettingsBackend? store = null)
+    /// <param name="privacyAccepted">A fresh save has the privacy notices accepted, as on every start after the first.</param>
+    public MenuFixture(bool firstVisitOfRun = false, bool realGameplay = false, ISettingsBackend? store = null, bool privacyAccepted = true)
     {
         ResetRunState();
         LogoPresetation.firstLaunch = firstVisitOfRun;
         world = new World(new WorldOptions { InputSource = input, Clock = clock, Store = store });
+        if (privacyAccepted && store is null)
+        {
+            SettingsStore.SetInt("PrivacyPolicy", 1);
+            SettingsStore.SetInt("privacypolicy", 1);
+        }
         GameScenes.RegisterAll();
         if (!realGameplay) Scenes.Register(CrazyLevelScene.Name, () => new SceneObject("GameplayStandIn"));
     }
@@ -47,6 +53,7 @@ sealed class MenuFixture : IDisposable
         AudioManager.instance = null;
         AppSoundManager.ResetShared();
         HouseAds.live = null;
+        CrossPromo.ins = null;
     }
 
     public void Load(string scene)

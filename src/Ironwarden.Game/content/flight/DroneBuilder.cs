@@ -21,7 +21,7 @@ static class DroneBuilder
         {
             float a = i / (float)Count * MathF.Tau;
             Vector3 at = BattleCentre + new Vector3(MathF.Cos(a) * 90f, 6f * (i % 3), MathF.Sin(a) * 90f);
-            Make(group.transform, at, battle, "Player");
+            Make(group.transform, at, battle, "Player").AddComponent<MinimapIcon>().color = HudStyle.Danger;
         }
     }
 
@@ -63,7 +63,6 @@ static class DroneBuilder
         ai.DistanceAttack = 160f;
         ai.AttackDirection = 0.9f;
         ai.FlyDistance = 260f;
-        drone.AddComponent<MinimapIcon>().color = HudStyle.Danger;
         return drone;
     }
 }

@@ -13,6 +13,9 @@ static class FlyerBuilder
     public const int Heroes = 4;
 
     /// <summary>Scenery a crash hurts on: buildings, and everything the designer left untagged (ground, rocks, trees).</summary>
+    /// <summary>The day's haze ends at 420 m; nothing further is drawn.</summary>
+    const float FarClip = 460f;
+
     public static readonly string[] Scenery = { "Scene", "Building", "Untagged" };
 
     public static (List<SceneObject?> flyers, List<SceneObject?> cameras) Build(SceneObject gameManager, Image? healthBar, SceneObject? questTarget)
@@ -29,7 +32,7 @@ static class FlyerBuilder
         return (flyers, cameras);
     }
 
-    static SceneObject Flyer(int hero, SceneObject gameManager, QuestManager? qm, Image? healthBar, SceneObject? questTarget, out Camera cockpit)
+    static SceneObject Flyer(int hero, SceneObject? gameManager, QuestManager? qm, Image? healthBar, SceneObject? questTarget, out Camera cockpit)
     {
         FlyerLooks.Look look = FlyerLooks.Heroes[hero];
         var flyer = new SceneObject($"FlyingRobo{hero}") { tag = "Player" };
@@ -84,6 +87,16 @@ static class FlyerBuilder
         return flyer;
     }
 
+    /// <summary>A flyer of its own, with its chase camera, for the flight-combat scenes: no walker, no quest; its hit points are its life.</summary>
+    public static SceneObject Standalone(int hero, Vector3 at)
+    {
+        SceneObject flyer = Flyer(hero, null, null, null, null, out Camera cockpit);
+        flyer.transform.position = at;
+        ChaseCamera(hero, flyer, cockpit).SetActive(true);
+        flyer.SetActive(true);
+        return flyer;
+    }
+
     static void Jet(SceneObject flyer, FlyerLooks.Look look)
     {
         var jet = new SceneObject("Particle", flyer.transform);
@@ -129,7 +142,7 @@ static class FlyerBuilder
         Camera cam = eye.AddComponent<Camera>();
         cam.fieldOfView = 75f;
         cam.nearClipPlane = 0.2f;
-        cam.farClipPlane = 900f;
+        cam.farClipPlane = FarClip;
         cam.enabled = false;
         eye.AddComponent<AudioListener>().enabled = false;
         return cam;
@@ -141,7 +154,7 @@ static class FlyerBuilder
         obj.transform.position = new Vector3(0f, 20f, -20f);
         Camera cam = obj.AddComponent<Camera>();
         cam.fieldOfView = 65f;
-        cam.farClipPlane = 900f;
+        cam.farClipPlane = FarClip;
         cam.depth = 1f;
         obj.AddComponent<AudioListener>();
         FlightView view = obj.AddComponent<FlightView>();

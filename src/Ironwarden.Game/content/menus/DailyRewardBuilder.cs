@@ -67,5 +67,7 @@ static class DailyRewardBuilder
         claimed.AddComponent<HideDailyRewardCanvas>();
         claimed.SetActive(false);
         reward.claimcoinimage = claimed;
+        PlayWhenShown bonus = area.AddComponent<PlayWhenShown>();
+        bonus.watched = claimed;
     }
 }

@@ -4,11 +4,12 @@ using Ironwarden.Engine;
 namespace Ironwarden.Game;
 
 /// <summary>
-/// "MainScene", the hero selection: four hounds on a row of pedestals, the camera gliding from one to the
+/// "HeroSelect", the hero selection: four hounds on a row of pedestals, the camera gliding from one to the
 /// next, the price of each locked one, and the tool choice before play. A price is the balance needed.
 /// </summary>
 static class HeroSelectBuilder
 {
+    public const string Scene = "HeroSelect";
     const float Spacing = 5f;
     static readonly string[] Names = { "BRONZE WARDEN", "STORM WARDEN", "NIGHT WARDEN", "SUN WARDEN" };
     /// <summary>The hounds on offer, by hero index; the gameplay scene dresses the chosen one alike.</summary>
@@ -28,6 +29,7 @@ static class HeroSelectBuilder
         select.sound_touch = MenuSounds.Click;
         MenuSounds.ClickSource(selectObj);
         select.cam = camera.transform;
+        OutreachBuilder.PrivacyNotice<privacyPolicy>("PrivacyNotice", null, p => p.pp());
 
         var stops = new List<Transform>();
         for (int i = 0; i < Looks.Length; i++)

@@ -11,7 +11,7 @@ namespace Ironwarden.Game;
 static class MainMenuBuilder
 {
     const int QuestCount = 16;
-    static readonly Vector2 ColumnButton = new(340f, 58f);
+    static readonly Vector2 ColumnButton = new(340f, 54f);
 
     public static void Build()
     {
@@ -40,16 +40,21 @@ static class MainMenuBuilder
         Button ColumnEntry(string name, string label, Action click, ButtonLook look = ButtonLook.Secondary)
         {
             Button b = MenuStyle.Button(column, name, label, UIAnchor.Top, new Vector2(0f, y), ColumnButton, click, look);
-            y -= ColumnButton.Y + 12f;
+            y -= ColumnButton.Y + 10f;
             return b;
         }
-        ColumnEntry("Play", "PLAY", menu.PlayLevel, ButtonLook.Primary);
+        ColumnEntry("Play", "PLAY", () => StoryRoute.Play(menu), ButtonLook.Primary);
         ColumnEntry("Modes", "MODES", () => Open(menu, modes));
         ColumnEntry("Quests", "QUEST SELECT", () => Open(menu, quests));
         ColumnEntry("Heroes", "HEROES", () =>
         {
             menu.Play_ButtonClickSound();
-            Scenes.Load("MainScene");
+            Scenes.Load(HeroSelectBuilder.Scene);
+        });
+        ColumnEntry("Story", "STORY", () =>
+        {
+            menu.Play_ButtonClickSound();
+            Scenes.Load(StoryBuilder.Name);
         });
         ColumnEntry("Settings", "SETTINGS", () =>
         {

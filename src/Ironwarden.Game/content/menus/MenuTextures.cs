@@ -6,7 +6,7 @@ namespace Ironwarden.Game;
 /// <summary>The few pictures the menus use, drawn in code once per run.</summary>
 static class MenuTextures
 {
-    static Texture? coin, disc, lockTile, questTile;
+    static Texture? star, coin, disc, lockTile, questTile;
 
     /// <summary>A gold coin with a darker rim.</summary>
     public static Texture Coin => coin ??= Paint("coin", 64, (x, y) =>
@@ -37,6 +37,29 @@ static class MenuTextures
     /// <summary>A quest tile within reach: warm amber, lighter at the top.</summary>
     public static Texture QuestTile => questTile ??= Paint("quest", 64, (x, y) =>
         Color.Lerp(new Color(0.98f, 0.78f, 0.38f), new Color(0.8f, 0.45f, 0.17f), y));
+
+    /// <summary>A white five-pointed star on clear ground, tinted by its image.</summary>
+    public static Texture Star => star ??= Paint("star", 64, (x, y) => InStar(x - 0.5f, 0.52f - y) ? Color.white : Color.white.WithAlpha(0f));
+
+    static bool InStar(float x, float y)
+    {
+        // Point in the ten-cornered outline, corners alternating between the outer and the inner radius.
+        bool inside = false;
+        for (int i = 0, j = 9; i < 10; j = i++)
+        {
+            (float xi, float yi) = Corner(i);
+            (float xj, float yj) = Corner(j);
+            if ((yi > y) != (yj > y) && x < (xj - xi) * (y - yi) / (yj - yi) + xi) inside = !inside;
+        }
+        return inside;
+    }
+
+    static (float, float) Corner(int i)
+    {
+        float r = i % 2 == 0 ? 0.48f : 0.19f;
+        float a = MathF.PI / 2f + i * MathF.PI / 5f;
+        return (r * MathF.Cos(a), r * MathF.Sin(a));
+    }
 
     /// <summary>Fills a square texture from a function of its coordinates in 0..1 (y down).</summary>
     static Texture Paint(string name, int size, Func<float, float, Color> pixel)

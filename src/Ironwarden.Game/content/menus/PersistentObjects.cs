@@ -48,6 +48,7 @@ static class PersistentObjects
         Button claim = MenuStyle.Button(area, "Claim", "FREE +" + reward.rewardCoins, UIAnchor.BottomRight, new Vector2(-10f, 10f),
             new Vector2(150f, 44f), reward.ClaimReward, ButtonLook.Light);
         claim.interactable = false;
+        claim.onClick.AddListener(() => AppSoundManager.Get().PlaySfx(3));
         reward.claimButtom = claim;
         // The caption and the countdown sit beside the button; the caption's animator is its "ready" pulse.
         reward.buttonText = MenuStyle.Label(area, "Caption", "Available after", 16, UIAnchor.BottomLeft, new Vector2(14f, 30f),

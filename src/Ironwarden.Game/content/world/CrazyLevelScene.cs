@@ -19,6 +19,7 @@ public static class CrazyLevelScene
         CityBuilder.Build(m, random);
         StreetShade.Build(SceneObject.Find("City")!.transform, SunRotation);
         OutskirtsBuilder.Build(m, random);
+        LivelyWorldBuilder.Build(m, new System.Random(19));
 
         var manager = new SceneObject("GameManager");
         QuestManager qm = manager.AddComponent<QuestManager>();
@@ -47,9 +48,7 @@ public static class CrazyLevelScene
         QuestGiverBuilder.Build(m);
         dayNight.Cams = EveryIndex(dogs.cams);
 
-        var cutscene = new SceneObject("CutSceneCam");
-        cutscene.AddComponent<CutsceneManager>();
-        qm.CutSceneCam = cutscene;
+        qm.CutSceneCam = QuestCutscenes.Build(qm);
         Celebration(hero);
         Overview(dogs, qm, hero);
 
@@ -70,6 +69,7 @@ public static class CrazyLevelScene
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
         HouseAdsBuilder.Build();
         new SceneObject("Banner").AddComponent<BannerService>();
+        OutreachBuilder.QuestRateBox(qm);
         qm.Eat?.GetComponentInChildren<Button>(true)?.onClick.AddListener(controls.StartMeal);
     }
 

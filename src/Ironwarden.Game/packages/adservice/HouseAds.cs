@@ -154,7 +154,12 @@ public sealed class HouseAds : Component
     void ShowCloseCountdown()
     {
         bool closable = shownFor >= CloseAfter;
-        if (interstitialClose is not null) interstitialClose.interactable = closable;
+        if (interstitialClose is not null && interstitialClose.interactable != closable)
+        {
+            interstitialClose.interactable = closable;
+            // Return presses it from the moment it can be pressed.
+            if (closable) World.Current.ui.SetSelected(interstitialClose);
+        }
         if (interstitialCloseLabel is not null)
             interstitialCloseLabel.text = closable ? "CLOSE [Esc]" : $"CLOSE IN {Math.Max(1, (int)MathF.Ceiling(CloseAfter - shownFor))}";
     }

@@ -43,7 +43,7 @@ public sealed class FlyerDamage : Component
         if (HitSound.Count > 0) GetComponent<AudioSource>()?.PlayOneShot(HitSound[Rand.Range(0, HitSound.Count)]);
         HP -= amount;
         if (HP < HPmax / 2) Burn();
-        if (questManager is null && HP <= 0) Die(killer, reportKill: true);
+        if (questManager is null && HP <= 0) Die(killer, reportKill: !CompareTag("Player"));
     }
 
     void HeroBlowTaken(SceneObject? killer)

@@ -1,0 +1,80 @@
+using Ironwarden.Engine;
+using Ironwarden.Game;
+
+namespace Ironwarden.Desktop;
+
+/// <summary>
+/// A run's <c>--record</c> or <c>--replay</c>: the replay's input, the recording's writer and the clock
+/// both run on, which moves by each frame's time so that the game reads the same date in both.
+/// </summary>
+sealed class RunRecording : IDisposable
+{
+    RunRecording(ManualClock clock, ReplayInput? replay, ReplayWriter? writer)
+    {
+        this.clock = clock;
+        this.replay = replay;
+        this.writer = writer;
+    }
+
+    public readonly ManualClock clock;
+    public readonly ReplayInput? replay;
+    readonly ReplayWriter? writer;
+
+    /// <summary>The replay, checked whole before anything runs; null with a line for the player when it can't be played.</summary>
+    public static RunRecording? OpenReplay(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            ReplayReader.Check(path);
+            var input = new ReplayInput(new ReplayReader(path));
+            if (GameScenes.Names.Contains(input.Header.Scene)) return new RunRecording(new ManualClock(input.Header.Start), input, null);
+            input.Dispose();
+            error = $"'{Path.GetFileName(path)}' replays a scene this build does not have ('{input.Header.Scene}').";
+        }
+        catch (ReplayFormatException e)
+        {
+            error = e.Message;
+        }
+        return null;
+    }
+
+    /// <summary>A recording of a run starting now on <paramref name="store"/>; null with a line for the player when the file can't be made.</summary>
+    public static RunRecording? StartRecording(string path, LaunchOptions options, ISettingsBackend store, out string? error)
+    {
+        error = null;
+        var clock = new ManualClock(DateTime.Now);
+        try
+        {
+            return new RunRecording(clock, null, new ReplayWriter(path, ReplayHeader.Of(options.Scene, options.Seed, clock.Now, store)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"The recording '{path}' cannot be written: {e.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>The next frame of the replay; false at its end.</summary>
+    public bool NextReplayed(out ReplayFrame frame)
+    {
+        frame = default;
+        return replay is not null && replay.Advance(out frame);
+    }
+
+    /// <summary>Steps the world through one frame and records it when recording.</summary>
+    public void Step(World world, ReplayFrame frame)
+    {
+        RecordedStep.Run(world, clock, frame);
+        writer?.Write(frame, world.input.Current);
+    }
+
+    public string Summary(World world) =>
+        $"{(replay is not null ? "replayed" : "recorded")}; the save ends as {StoreDigest.Of(world.store)}";
+
+    public void Dispose()
+    {
+        replay?.Dispose();
+        writer?.Dispose();
+    }
+}

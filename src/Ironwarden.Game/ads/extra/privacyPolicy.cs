@@ -1,0 +1,18 @@
+using Ironwarden.Engine;
+
+namespace Ironwarden.Game;
+
+/// <summary>The privacy notice of the hero selection, with a key of its own ("privacypolicy"); its button's other bindings close it.</summary>
+public sealed class privacyPolicy : Component
+{
+    public SceneObject? loadingpanel;
+
+    public override void Start()
+    {
+        if (SettingsStore.GetInt("privacypolicy") != 1) return;
+        loadingpanel?.SetActive(true);
+        gameObject.SetActive(false);
+    }
+
+    public void pp() => SettingsStore.SetInt("privacypolicy", 1);
+}
