@@ -123,8 +123,8 @@ public sealed class Pedestrian : Component
     void Place(Vector3 here, Vector3 right, Vector3 way, float dt)
     {
         Vector3 p = here + right * lateral;
-        // Kerbs and crossings: stand on whatever is underfoot.
-        if (Physics.Raycast(new Vector3(p.X, groundY + 1.2f, p.Z), -Vec.up, out RaycastHit hit, 2.5f)) groundY = hit.point.Y;
+        // Kerbs and crossings: stand on whatever still ground is underfoot, never on a car or a creature passing.
+        if (Physics.Raycast(new Vector3(p.X, groundY + 1.2f, p.Z), -Vec.up, out RaycastHit hit, 2.5f) && hit.rigidbody is null) groundY = hit.point.Y;
         transform.position = new Vector3(p.X, groundY, p.Z);
         Quaternion facing = Quat.LookRotation(way);
         transform.rotation = Quat.RotateTowards(transform.rotation, facing, 360f * dt);

@@ -36,8 +36,13 @@ static class Relief
         return WorldLayout.HillTop * t * t * (3f - 2f * t);
     }
 
-    /// <summary>Quest places in the jungle where the floor stays flat, so fights there start on level ground.</summary>
-    static readonly Vector2[] clearings = { new(-235f, 0f), new(-205f, 110f), new(-205f, -20f) };
+    /// <summary>Quest places in the jungle where the floor stays flat, so fights there start on level ground,
+    /// and the ring of standing stones with its gate, walked up to on the level.</summary>
+    static readonly (Vector2 centre, float radius)[] clearings =
+    {
+        (new(-235f, 0f), 10f), (new(-205f, 110f), 10f), (new(-205f, -20f), 10f),
+        (new(LivelyWorldBuilder.Gate.X, LivelyWorldBuilder.Gate.Z), 16f),
+    };
 
     static float Jungle(float x, float z)
     {
@@ -46,7 +51,7 @@ static class Relief
         // Fades in from the jungle's edges, and out along the path through it.
         float mask = Mathf.Clamp01((55f - MathF.Abs(dx)) / 12f) * Mathf.Clamp01((130f - MathF.Abs(dz)) / 12f);
         if (x > -275f) mask *= Mathf.Clamp01((MathF.Abs(z) - 9f) / 8f);
-        foreach (Vector2 c in clearings) mask *= Mathf.Clamp01((Vector2.Distance(new Vector2(x, z), c) - 10f) / 12f);
+        foreach ((Vector2 c, float r) in clearings) mask *= Mathf.Clamp01((Vector2.Distance(new Vector2(x, z), c) - r) / 12f);
         float waves = MathF.Sin(x * 0.09f + 0.7f) * MathF.Cos(z * 0.06f) + 0.6f * MathF.Sin(z * 0.13f + x * 0.04f + 2f);
         return mask * 1.1f * (waves + 1.6f) * 0.6f;
     }
