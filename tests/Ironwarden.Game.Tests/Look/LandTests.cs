@@ -53,7 +53,7 @@ public class LandTests
         Vector3[] places =
         {
             WorldLayout.Hill + new Vector3(30f, 0f, 0f), WorldLayout.Hill + new Vector3(0f, 0f, 45f), WorldLayout.Hill,
-            WorldLayout.Jungle + new Vector3(20f, 0f, 60f), WorldLayout.Jungle + new Vector3(-30f, 0f, -90f),
+            WorldLayout.Jungle + new Vector3(20f, 0f, 60f), WorldLayout.Jungle + new Vector3(-30f, 0f, -55f),
             WorldLayout.Hill + new Vector3(0f, 0f, -40f), WorldLayout.Hill + new Vector3(-35f, 0f, 20f),
         };
         var spawned = new List<SceneObject>();
