@@ -29,6 +29,7 @@ sealed class BindingTable
         new("Brake", "Brake", ActionKind.Button, new[] { InputBinding.Key(KeyCode.B), InputBinding.Pad(PadButton.LT) }),
         new("Eat", "Eat", ActionKind.Button, new[] { InputBinding.Key(KeyCode.G) }),
         new("Roll", "Roll", ActionKind.Button, new[] { InputBinding.Key(KeyCode.R) }),
+        new("Pet", "Call the pet", ActionKind.Button, new[] { InputBinding.Key(KeyCode.K) }),
         new("Submit", "Confirm", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Return), InputBinding.Pad(PadButton.Start) }),
         new("Back", "Back / pause", ActionKind.BackKey, new[] { InputBinding.Key(KeyCode.Escape), InputBinding.Pad(PadButton.Back) }),
         new("Vehicle", "Get in / out of a car", ActionKind.Button, new[] { InputBinding.Key(KeyCode.T), InputBinding.Pad(PadButton.LeftStick) }),

@@ -61,4 +61,38 @@ public class HeroDeathTests
         Assert.Equal(1f, Time.timeScale);
         Assert.False(SceneUi.At("GameOver").activeSelf);
     }
+    [Fact]
+    public void The_fallen_hero_is_the_chosen_hound_in_the_wardrobe_s_gear_and_lies_there_under_the_game_over()
+    {
+        using var scene = new WorldScene(hound: 2);
+        ChangeGadgets.HeadCount = 2;
+        ChangeGadgets.ClothsCount = 4;
+        ChangeGadgets.WeaponCount = 3;
+        SettingsStore.SetInt("Quest", 0);
+        SettingsStore.SetInt("newTutorial", 1);
+        scene.Load();
+        scene.StartPlaying();
+        Vector3 at = scene.hero.transform.position;
+        scene.heroStatus.OnDamage(100000, 0);
+        scene.Seconds(1f);
+
+        SceneObject body = Assert.Single(scene.world.Objects, o => o.name == "HeroBody(Clone)");
+        Assert.Equal(at, body.transform.position);
+        Transform[] models = Enumerable.Range(0, 4).Select(i => body.transform.Find("Model" + i)!).ToArray();
+        Assert.Equal(new[] { false, false, true, false }, models.Select(m => m.gameObject.activeSelf));
+        SceneObject[] shown = SceneTree.Shown(models[2].gameObject).ToArray();
+        Assert.Contains(shown, o => o.name == "Head 2");
+        Assert.Contains(shown, o => o.name == "Clothes 4");
+        Assert.Contains(shown, o => o.name == "Web");
+        Assert.DoesNotContain(shown, o => o.name is "Head 0" or "Clothes 0" or "Shield");
+        // On its side.
+        Assert.InRange(Vec.Angle(models[2].up, Vec.up), 80f, 95f);
+
+        scene.Seconds(2.5f);
+        Assert.True(SceneUi.At("GameOver").activeSelf);
+        Assert.True(body.Exists());
+        SceneUi.Press("GameOver/Card/Revive");
+        scene.Frames(2);
+        Assert.False(body.Exists());
+    }
 }

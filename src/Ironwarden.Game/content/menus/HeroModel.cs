@@ -22,9 +22,9 @@ static class HeroModel
     }
 
     /// <summary>The wardrobe's preview: the hero's hound with its 3 heads, 6 armour sets (3 per hero type) and 5 weapons, all hidden.</summary>
-    public static (SceneObject hero, Parts parts) BuildDressable(string name, Vector3 position, float yaw)
+    public static (SceneObject hero, Parts parts) BuildDressable(string name, Vector3 position, float yaw, Color? fur = null)
     {
-        (SceneObject hero, HoundParts hound) = Hound(name, null, position, yaw, Palette.Fur, armoured: true);
+        (SceneObject hero, HoundParts hound) = Hound(name, null, position, yaw, fur ?? Palette.Fur, armoured: true);
         var parts = new Parts(hound.heads.OfType<SceneObject>().ToList(), hound.clothes.OfType<SceneObject>().ToList(), hound.weapons.OfType<SceneObject>().ToList());
         foreach (SceneObject part in parts.heads.Concat(parts.clothes).Concat(parts.weapons)) part.SetActive(false);
         return (hero, parts);

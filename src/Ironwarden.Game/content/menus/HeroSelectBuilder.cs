@@ -21,6 +21,9 @@ static class HeroSelectBuilder
         (new Color(0.78f, 0.62f, 0.36f), new Color(0.92f, 0.76f, 0.3f)),
     };
 
+    /// <summary>The coat of the hound chosen for play.</summary>
+    public static Color ChosenFur => Looks[Math.Clamp(gameplay.count, 0, Looks.Length - 1)].fur;
+
     public static void Build()
     {
         Camera camera = MenuBackdrop.Build(Stop(0), MenuBackdrop.Pedestal + new Vector3(1.1f, 1.1f, 0f));

@@ -15,8 +15,8 @@ static class MainMenuBuilder
 
     public static void Build()
     {
-        MenuBackdrop.Build(new Vector3(0.8f, 2.1f, 6.5f), new Vector3(-0.4f, 1.1f, 0f));
-        MenuBackdrop.Showcase("ShowcaseHero", new Color(0.36f, 0.25f, 0.17f), HeroModel.Steel);
+        Camera camera = MenuBackdrop.Build(new Vector3(0.8f, 2.1f, 6.5f), new Vector3(-0.4f, 1.1f, 0f));
+        MenuShowcase.Build(camera.gameObject);
         PersistentObjects.Build();
 
         SceneObject main = MenuStyle.Screen("MainCanvas");

@@ -163,7 +163,7 @@ static class HeroPowers
     /// A named button only a key holds: it has no picture of its own, so the pointer goes to the button it
     /// sits on, while the bound key reaches the game as the named button.
     /// </summary>
-    static void KeyOnly(SceneObject on, string buttonName)
+    public static void KeyOnly(SceneObject on, string buttonName)
     {
         var obj = new SceneObject(buttonName + " Key", on.transform) { layer = on.layer };
         obj.AddComponent<TouchButton>().buttonName = buttonName;

@@ -53,7 +53,7 @@ static class StoryActors
     /// <summary>The hero hound in the chosen coat, wearing the wardrobe's head, clothes and weapon.</summary>
     public static SceneObject Hero(WorldMaterials m, string name, Transform parent, Vector3 at, float yaw)
     {
-        Color fur = HeroSelectBuilder.Looks[Math.Clamp(gameplay.count, 0, HeroSelectBuilder.Looks.Length - 1)].fur;
+        Color fur = HeroSelectBuilder.ChosenFur;
         (SceneObject hero, HoundParts parts) = Hound(m, name, parent, at, yaw, m.Plain("story fur", fur), 1f, armoured: true);
         PlayerDeath dress = hero.AddComponent<PlayerDeath>();
         dress.models = parts.clothes;

@@ -66,6 +66,7 @@ public static class CrazyLevelScene
         PeopleBuilder.Build(hero);
         DrivingContent.Build(qm, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
+        PetBuilder.Build(m, hero, hud);
         HazardBuilder.Build();
         SceneSounds.Gameplay(qm, hero, controls.EatingAnim);
         HouseAdsBuilder.Build();

@@ -24,7 +24,7 @@ static class HeroBuilder
         var model = new SceneObject("Model", hero.transform);
         Animator animator = HoundAnimations.Attach(model);
         // The hound chosen in the selection, in its own coat.
-        Color fur = HeroSelectBuilder.Looks[Math.Clamp(gameplay.count, 0, HeroSelectBuilder.Looks.Length - 1)].fur;
+        Color fur = HeroSelectBuilder.ChosenFur;
         HoundParts parts = HoundModel.Build(model, m, m.Plain("fur", fur), 1f, armoured: true);
         // On the body, where blows send their "Flinch".
         HoundPose pose = hero.AddComponent<HoundPose>();
@@ -41,7 +41,7 @@ static class HeroBuilder
         status.atk = 30;
         status.def = 4;
         status.mainModel = model;
-        status.deathBody = DeathBody(m);
+        status.deathBody = HeroBody.Template(m);
         hero.AddComponent<CharacterMotorC>();
         AttackTriggerC attack = hero.AddComponent<AttackTriggerC>();
         attack.mainModel = model;
@@ -118,15 +118,6 @@ static class HeroBuilder
 
     /// <summary>The hound's patch of shade, longer than wide as the body is.</summary>
     static void Shadow(SceneObject hound, float scale) => hound.AddComponent<BlobShadow>().size = new Vector2(1.1f, 2.1f) * scale;
-
-    /// <summary>The fallen hero: the hound's own shape, which keels over on its side.</summary>
-    static Template DeathBody(WorldMaterials m) => new("HeroBody", obj =>
-    {
-        var model = new SceneObject("Model", obj.transform);
-        HoundModel.Build(model, m, m.Plain("fur", Palette.Fur), 1f, armoured: false);
-        model.AddComponent<CreatureDeathPose>();
-        obj.AddComponent<BlobShadow>().size = new Vector2(1.6f, 2.1f);
-    });
 
     /// <summary>A companion hound that follows the hero once called.</summary>
     public static SceneObject Companion(string name, WorldMaterials m, SceneObject hero, Vector3 at, float scale, Color fur)

@@ -41,12 +41,13 @@ public static class Level1Scene
             WorldKit.Block("Wall", ruin, new Vector3(0f, 1.5f, x), new Vector3(90f, 3f, 1f), m.rock);
         }
 
-        WorldKit.Marker(SpawnPoint, null, Spawn);
+        // The gate sends the hero to this point by name; the spawn point puts it there.
+        WorldKit.Marker(SpawnPoint, null, Spawn).gameObject.AddComponent<SpawnPlayerC>();
         var manager = new SceneObject("GameManager");
         manager.AddComponent<FootprintSystem>();
         dogsactive dogs = manager.AddComponent<dogsactive>();
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
-        hero.transform.position = Spawn;
+        hero.GetComponent<StatusC>()!.spawnPointName = SpawnPoint;
         AmbienceBuilder.Build(m, manager, hero, new SceneObject("DayNight").AddComponent<DayNight>());
 
         Path(m, hero, dogs.cams);

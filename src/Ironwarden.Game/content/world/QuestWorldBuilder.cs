@@ -139,6 +139,7 @@ static class QuestWorldBuilder
             WorldKit.Shape("Bowl", food.transform, MeshShape.Cylinder, at + new Vector3(0f, 0.15f, 0f), new Vector3(1.2f, 0.3f, 1.2f), m.steel);
             WorldKit.Shape("Steak", food.transform, MeshShape.Sphere, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.9f, 0.35f, 0.6f), m.food);
             food.AddComponent<MinimapIcon>();
+            food.AddComponent<PlayerCollision>();
         }
     }
 
