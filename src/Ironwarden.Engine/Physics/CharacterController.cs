@@ -17,6 +17,8 @@ public sealed class CharacterController : Collider
 
     internal readonly List<ControllerSolver.Hit> hits = new();
     internal ControllerColliderHit? hitReport;
+    /// <summary>A broken motion has been logged once for this controller.</summary>
+    internal bool reportedBadMove;
 
     public Vector3 center
     {

@@ -48,6 +48,13 @@ sealed class ControllerSolver
 
     public CollisionFlags Move(CharacterController cc, Vector3 motion)
     {
+        if (!float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z))
+        {
+            // A broken motion would reach no collider at all, and the character would fall through the ground.
+            if (!cc.reportedBadMove) cc.gameObject.world.log.Add($"Character '{cc.gameObject.name}' was asked to move by {motion}; the broken parts are dropped");
+            cc.reportedBadMove = true;
+            motion = new Vector3(Finite(motion.X), Finite(motion.Y), Finite(motion.Z));
+        }
         physics.FlushPending();
         controller = cc;
         Transform t = cc.transform;
@@ -94,6 +101,8 @@ sealed class ControllerSolver
         Report(cc, motion);
         return flags;
     }
+
+    static float Finite(float v) => float.IsFinite(v) ? v : 0f;
 
     /// <summary>The solid colliders the whole move could reach, its own hierarchy left out.</summary>
     void Gather(Vector3 motion, float step)

@@ -258,7 +258,9 @@ public sealed class Tranformation : Component
         SceneObject? walker = dogs?.germanshepherds;
         walker?.SetActive(true);
         dogs?.joysticks?.SetActive(true);
-        dogs?.cams?.SetActive(false);
+        // As on landing, the walker's camera comes back with it; otherwise only the minimap's camera would be
+        // left on, looking straight down, and the walking stick would steer by it.
+        dogs?.cams?.SetActive(true);
         if (vehicle.Exists())
         {
             CarController? car = vehicle!.GetComponent<CarController>();

@@ -11,17 +11,27 @@ public sealed class CarControl : Component
 
     public SceneObject? gameManager;
 
+    CarController? driver;
+    /// <summary>
+    /// The controller's speed as the physics step began. A contact is reported after the step, when the impact
+    /// has already taken the speed away: read then, no ram would ever be fast enough.
+    /// </summary>
+    float speedIntoStep;
+
     public override void Start()
     {
         Manager? manager = GetComponent<Manager>();
         if (manager is not null) gameManager = manager.gameManager;
+        driver = GetComponent<CarController>();
     }
+
+    public override void FixedUpdate() => speedIntoStep = driver?.speed ?? 0f;
 
     public override void OnCollisionEnter(Collision collision)
     {
         SceneObject other = collision.gameObject;
         if (!other.CompareTag("Dummy") && !other.CompareTag("Enemy")) return;
-        if ((GetComponent<CarController>()?.speed ?? 0f) <= FlinchSpeed) return;
+        if (speedIntoStep <= FlinchSpeed) return;
         other.SendMessage("Flinch", Vec.Normalized(other.transform.position - transform.position));
     }
 

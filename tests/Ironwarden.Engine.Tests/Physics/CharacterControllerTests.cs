@@ -26,6 +26,25 @@ public class CharacterControllerTests
         Assert.Equal(cc.skinWidth, cc.transform.position.Y, 2);
     }
 
+    [Theory]
+    [InlineData(float.NaN, -0.1f, float.NaN)]
+    [InlineData(float.PositiveInfinity, -0.1f, 0f)]
+    [InlineData(0.1f, float.NaN, 0f)]
+    public void A_broken_motion_keeps_a_standing_controller_on_the_ground_and_is_logged_once(float x, float y, float z)
+    {
+        using var world = new World();
+        Ground();
+        var cc = Controller("Player", Vector3.Zero);
+        cc.Move(new Vector3(0f, -0.1f, 0f));
+
+        for (int i = 0; i < 30; i++) cc.Move(new Vector3(x, y, z));
+
+        Assert.True(cc.isGrounded);
+        Assert.Equal(cc.skinWidth, cc.transform.position.Y, 2);
+        Assert.True(float.IsFinite(cc.transform.position.X) && float.IsFinite(cc.transform.position.Z));
+        Assert.Single(world.log.Lines, l => l.Contains("'Player' was asked to move by"));
+    }
+
     [Fact]
     public void Walking_diagonally_into_a_wall_slides_along_it_and_never_through()
     {

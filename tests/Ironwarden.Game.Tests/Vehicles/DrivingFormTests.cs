@@ -77,13 +77,16 @@ public class DrivingFormTests
     }
 
     [Fact]
-    public void The_mafia_car_reaching_the_dead_point_ends_quest_1_with_game_over()
+    public void The_mafia_car_nobody_stops_makes_off_to_the_dead_point_and_ends_quest_1_with_game_over()
     {
         using WorldScene scene = WorldScene.Playing(1);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
         SceneObject mafia = Driving.Car("MafiaCar");
         SceneObject dead = SceneObject.Find("DeadPoint")!;
-        mafia.GetComponent<Rigidbody>()!.position = dead.transform.position + new Vector3(0f, -0.8f, 0f);
-        scene.Frames(3);
+        float start = Time.time;
+        for (int i = 0; i < 8 * 60 * 60 && mafia.activeSelf; i++) scene.Frames(1);
+        // Long enough for a player to eat twice and catch it first.
+        Assert.InRange(Time.time - start, 180f, 360f);
         Assert.False(mafia.activeSelf);
         Assert.False(dead.activeSelf);
         Assert.True(scene.qm.death);

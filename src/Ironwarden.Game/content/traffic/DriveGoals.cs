@@ -7,10 +7,12 @@ namespace Ironwarden.Game;
 /// The volumes cars and the hero drive into, each marked on the ground so it can be found: the quest 12
 /// "Trigger", the "SuccessDestination" garage north of the ring, the "DeadPoint" at the end of the airfield
 /// road, and the parking lot south-west of the ring with its free bay tagged "Parking". None lies on a
-/// traffic route, so traffic never uses them up.
+/// traffic route, so traffic never uses them up; the mafia car's getaway ends at the "DeadPoint".
 /// </summary>
 static class DriveGoals
 {
+    /// <summary>The secret package of quest 12, on the city's south-west corner.</summary>
+    public static readonly Vector3 Package = new(-150f, 0f, -150f);
     public static readonly Vector3 Success = new(120f, 0f, 205f);
     public static readonly Vector3 Dead = new(150f, 0f, -236f);
     public static readonly Vector3 Lot = new(-120f, 0f, -208f);
@@ -20,7 +22,12 @@ static class DriveGoals
 
     public static void Build(WorldMaterials m, Transform root)
     {
-        WorldKit.Volume("Trigger", root, new Vector3(-150f, 1.5f, -150f), new Vector3(8f, 3f, 8f), "Trigger");
+        // The secret package sits in its volume and goes with it when the hero reaches it.
+        SceneObject trigger = WorldKit.Volume("Trigger", root, Package + new Vector3(0f, 1.5f, 0f), new Vector3(8f, 3f, 8f), "Trigger");
+        trigger.AddComponent<MinimapIcon>().color = Palette.Amber;
+        Pad(m, trigger.transform, Package, 8f, Palette.Amber);
+        WorldKit.Shape("Package", trigger.transform, MeshShape.Box, Package + new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.9f, 0.9f), m.wood, Quat.Euler(0f, 25f, 0f));
+        WorldKit.Shape("Package Strap", trigger.transform, MeshShape.Box, Package + new Vector3(0f, 0.45f, 0f), new Vector3(1.24f, 0.94f, 0.16f), m.amber, Quat.Euler(0f, 25f, 0f));
 
         SceneObject success = WorldKit.Volume("SuccessDestination", root, Success + new Vector3(0f, 1.5f, 0f), new Vector3(10f, 3f, 10f));
         success.AddComponent<MinimapIcon>().color = Palette.Grass * 1.3f;

@@ -5,12 +5,21 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The city's cars: three traffic cars on each loop in each direction, the quest cars ("MafiaCar" circling
-/// a quiet block in quest 1, the robbers' getaway car parked downtown in quest 6, the taxi at home for quest 11),
+/// a quiet block in quest 1 before it makes off to the "DeadPoint", the robbers' getaway car parked downtown in quest 6, the taxi at home for quest 11),
 /// the cars parked on the lot, and the breakable plane on the airfield.
 /// </summary>
 static class TrafficBuilder
 {
     public const int CarsPerRoute = 3;
+
+    /// <summary>Times the mafia car goes round its block before it makes off (about 25 s a lap).</summary>
+    public const int MafiaLaps = 7;
+
+    /// <summary>South down the city's west street, east along its south street, across the ring and down the airfield road.</summary>
+    static readonly Vector2[] MafiaGetaway =
+    {
+        new(-153.5f, 86.5f), new(-153.5f, -153.5f), new(146.5f, -153.5f), new(146.5f, DriveGoals.Dead.Z - 10f),
+    };
 
     public static readonly CarModels.Kind[] TrafficKinds = { CarModels.Kind.Saloon, CarModels.Kind.Hatch, CarModels.Kind.Van, CarModels.Kind.Sports, CarModels.Kind.Taxi };
 
@@ -50,8 +59,9 @@ static class TrafficBuilder
         SceneObject manager = qm.gameObject;
         if (qm.zone2enemies is not null)
         {
-            // Round the quiet north-west corner block, where no traffic loop runs.
-            SceneObject corner = TrafficRoutes.Route(routes, "Mafia Route", -150f, 90f, -90f, 150f, true);
+            // Round the quiet north-west corner block, where no traffic loop runs, then off to the airfield: a
+            // mafia car nobody stops reaches the "DeadPoint" at the end of its road, and the quest is lost.
+            SceneObject corner = TrafficRoutes.OneWay(TrafficRoutes.Route(routes, "Mafia Route", -150f, 90f, -90f, 150f, true), MafiaLaps, MafiaGetaway);
             CarAI mafia = OnRoute(m, "MafiaCar", CarModels.Kind.Sports, new Color(0.1f, 0.1f, 0.12f), corner, 2, qm.zone2enemies.transform);
             mafia.maxVelocity = 9f;
             mafia.gameObject.AddComponent<Manager>().gameManager = manager;

@@ -48,6 +48,34 @@ static class TrafficRoutes
         return route;
     }
 
+    /// <summary>
+    /// A route that goes round a loop <paramref name="laps"/> times and then along <paramref name="away"/>
+    /// (corners on the right-hand lane) to its last point, where the car that drives it ends its run.
+    /// </summary>
+    public static SceneObject OneWay(SceneObject loop, int laps, Vector2[] away)
+    {
+        int lap = loop.transform.childCount;
+        int n = lap;
+        for (int round = 1; round < laps; round++)
+            for (int i = 0; i < lap; i++)
+            {
+                Vector3 at = loop.transform.GetChild(i).position;
+                Point(loop, new Vector2(at.X, at.Z), ref n);
+            }
+        for (int side = 0; side + 1 < away.Length; side++)
+        {
+            Vector2 a = away[side], b = away[side + 1];
+            float length = Vector2.Distance(a, b);
+            Vector2 along = (b - a) / length;
+            Point(loop, a, ref n);
+            int steps = Math.Max(1, (int)MathF.Round((length - 2f * CornerLead) / Spacing));
+            for (int i = 0; i <= steps; i++)
+                Point(loop, a + along * (CornerLead + (length - 2f * CornerLead) * i / steps), ref n);
+        }
+        Point(loop, away[^1], ref n);
+        return loop;
+    }
+
     static void Point(SceneObject route, Vector2 at, ref int n) =>
         WorldKit.Marker($"Waypoint{n++}", route.transform, new Vector3(at.X, 0f, at.Y));
 
