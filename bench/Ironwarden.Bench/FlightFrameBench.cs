@@ -51,7 +51,8 @@ static class FlightFrameBench
         }
         Array.Sort(times);
         Console.WriteLine($"Flight: CrazyLevelScene at quest 9, {flyers} flyers in the air ({ai} under AI), {world.Objects.Count} objects, {Frames} frames of 1/60 s");
-        Console.WriteLine($"  simulation mean {times.Average():0.000} ms, p95 {times[(int)(Frames * 0.95)]:0.000} ms, " +
+        double p95 = times[(int)(Frames * 0.95)];
+        Console.WriteLine($"  simulation mean {times.Average():0.000} ms ({Budget.OfFrame(times.Average())}), p95 {p95:0.000} ms ({Budget.OfFrame(p95)}), " +
             $"{allocated / Frames} bytes allocated a frame, {world.log.Exceptions.Count} exceptions");
     }
 

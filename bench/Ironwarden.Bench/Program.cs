@@ -1,6 +1,6 @@
 namespace Ironwarden.Bench;
 
-/// <summary>Runs the benchmark sections named on the command line (--startup, --physics, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight), or all of them.</summary>
+/// <summary>Runs the benchmark sections named on the command line (--startup, --physics, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight, --traffic [--only VIEW,VIEW]), or all of them.</summary>
 static class Program
 {
     static int Main(string[] args)
@@ -14,6 +14,7 @@ static class Program
         if (all || Array.IndexOf(args, "--world") >= 0)
             WorldFrameBench.Run(shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null, only >= 0 && only + 1 < args.Length ? args[only + 1].Split(',') : null);
         if (all || Array.IndexOf(args, "--flight") >= 0) FlightFrameBench.Run(shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+        if (all || Array.IndexOf(args, "--traffic") >= 0) TrafficFrameBench.Run(shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null, only >= 0 && only + 1 < args.Length ? args[only + 1].Split(',') : null);
         BenchWindow.Close();
         return 0;
     }

@@ -16,6 +16,8 @@ static class CommandLine
           --headless         no window and no sound: the same simulation, as fast as it goes
           --record FILE      write every frame's input, the seed and the starting save to FILE
           --replay FILE      play a recorded run back, frame by frame (its own scene, seed and save)
+          --bot              let the career bot play from the save's quest to the end of the career
+          --bot-until N      let the bot play until the save reaches quest N (1 to 16), then quit
           --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
           --help             show this help
         """;
@@ -72,6 +74,18 @@ static class CommandLine
                     if (!TakeValue(args, ref i, flag, out string replay, out error)) return options;
                     options = options with { Replay = replay };
                     break;
+                case "--bot":
+                    options = options with { BotUntil = 16 };
+                    break;
+                case "--bot-until":
+                    if (!TakeInt(args, ref i, flag, 1, out int until, out error)) return options;
+                    if (until > 16)
+                    {
+                        error = $"Option '--bot-until' needs a quest from 1 to 16, not {until}.";
+                        return options;
+                    }
+                    options = options with { BotUntil = until };
+                    break;
                 case "--promo-feed":
                     if (!TakeValue(args, ref i, flag, out string feed, out error)) return options;
                     if (!Game.Game.IsWebLink(feed))
@@ -99,6 +113,8 @@ static class CommandLine
             error = "--record and --replay cannot be combined: record a run, then replay the file.";
         else if (options.Replay is not null && sceneOrSeed)
             error = "--replay plays the recorded scene and seed; leave out --scene and --seed.";
+        else if (options.BotUntil is not null && (options.Replay is not null || options.SaveDrill is not null))
+            error = "--bot plays live; it cannot be combined with --replay or --save-drill.";
         else if (options.SaveDrill is not null && (options.Record ?? options.Replay) is not null)
             error = "--save-drill cannot be recorded or replayed.";
         else if (options.Screenshot is not null && options.Frames is null)

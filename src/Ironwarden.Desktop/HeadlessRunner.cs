@@ -1,4 +1,5 @@
 using Ironwarden.Engine;
+using Ironwarden.Game;
 
 namespace Ironwarden.Desktop;
 
@@ -7,7 +8,7 @@ static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(LaunchOptions options, World world, RunRecording? recording)
+    public static int Run(LaunchOptions options, World world, RunRecording? recording, CareerBot? bot = null)
     {
         world.LoadScene(options.Scene);
         int frames = 0;
@@ -21,6 +22,11 @@ static class HeadlessRunner
         }
         string recorded = recording is null ? "" : $"; {recording.Summary(world)}";
         Console.WriteLine($"Ran {frames} frames of '{Scenes.ActiveName}' headless; {world.Objects.Count} objects, {world.log.Exceptions.Count} exceptions logged{recorded}.");
+        if (bot is { Done: false })
+        {
+            Console.WriteLine($"The career bot stopped before the save reached quest {options.BotUntil}: the save is at quest {world.store.GetInt("Quest")}.");
+            return 1;
+        }
         return world.log.Exceptions.Count == 0 ? 0 : 1;
     }
 }

@@ -21,6 +21,9 @@ sealed record LaunchOptions
     /// <summary>The promotion feed's address; none by default, so nothing is fetched.</summary>
     public string? PromoFeed { get; init; }
 
+    /// <summary>The career bot plays until the save reaches this quest (16: the whole career); null: a person plays.</summary>
+    public int? BotUntil { get; init; }
+
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }
 }

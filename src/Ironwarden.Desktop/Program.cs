@@ -49,19 +49,20 @@ static class Program
         using RunRecording? recording = replay ?? StartRecording(options, save.store);
         if (options.Record is not null && recording is null) return 2;
         options = WithReplayed(options, replay);
+        CareerBot? bot = Bot(options);
         using var world = new World(new WorldOptions
         {
             Seed = options.Seed,
             Store = replay?.replay!.Header.MakeStore() ?? (ISettingsBackend)save.store,
             Platform = new HeadlessPlatform(),
             Clock = options.SaveDrill is null ? recording?.clock : new ManualClock(SaveDrill.Start),
-            InputSource = replay?.replay,
+            InputSource = replay?.replay ?? (IInputSource?)bot,
         });
         save.sink.Attach(world.log);
         world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
-        return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world, recording);
+        return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world, recording, bot);
     }
 
     /// <summary>A recording of this run when <c>--record</c> asked for one; prints why when the file can't be made.</summary>
@@ -72,6 +73,9 @@ static class Program
         if (recording is null) Console.Error.WriteLine($"Ironwarden: {error}");
         return recording;
     }
+
+    /// <summary>The career bot when <c>--bot</c> asked for it.</summary>
+    public static CareerBot? Bot(LaunchOptions options) => options.BotUntil is { } until ? new CareerBot(until) : null;
 
     /// <summary>A replay runs its own scene and seed.</summary>
     public static LaunchOptions WithReplayed(LaunchOptions options, RunRecording? replay) =>

@@ -48,7 +48,7 @@ static class WindowedGame
             Seed = options.Seed,
             Store = store,
             Platform = platform,
-            InputSource = replay?.replay ?? (IInputSource)input,
+            InputSource = replay?.replay ?? Program.Bot(options) ?? (IInputSource)input,
             Clock = recording?.clock,
         });
         save.sink.Attach(world.log);

@@ -33,14 +33,15 @@ sealed class BindingTable
         new("Submit", "Confirm", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Return), InputBinding.Pad(PadButton.Start) }),
         new("Back", "Back / pause", ActionKind.BackKey, new[] { InputBinding.Key(KeyCode.Escape), InputBinding.Pad(PadButton.Back) }),
         new("Vehicle", "Get in / out of a car", ActionKind.Button, new[] { InputBinding.Key(KeyCode.T), InputBinding.Pad(PadButton.LeftStick) }),
-        new("TiltForward", "Tilt forward", ActionKind.TiltUp, new[] { InputBinding.Key(KeyCode.Keypad8), InputBinding.Pad(PadButton.DPadUp) }),
+        // The pad tilts forward with the left stick; its d-pad up is "Fly".
+        new("TiltForward", "Tilt forward", ActionKind.TiltUp, new[] { InputBinding.Key(KeyCode.Keypad8) }),
         new("TiltBack", "Tilt back", ActionKind.TiltDown, new[] { InputBinding.Key(KeyCode.Keypad2), InputBinding.Pad(PadButton.DPadDown) }),
         new("TiltLeft", "Tilt left", ActionKind.TiltLeft, new[] { InputBinding.Key(KeyCode.Keypad4), InputBinding.Pad(PadButton.DPadLeft) }),
         new("TiltRight", "Tilt right", ActionKind.TiltRight, new[] { InputBinding.Key(KeyCode.Keypad6), InputBinding.Pad(PadButton.DPadRight) }),
         new("Camera", "Camera view", ActionKind.Button, new[] { InputBinding.Key(KeyCode.C) }),
         new("Throttle", "Throttle", ActionKind.Button, new[] { InputBinding.Pad(PadButton.RT) }),
-        // The left stick click is the car's: one press must not both enter a car and take off.
-        new("Fly", "Fly / walk", ActionKind.Button, new[] { InputBinding.Key(KeyCode.V) }),
+        // Not the left stick click, which is the car's: one press must not both enter a car and take off.
+        new("Fly", "Fly / walk", ActionKind.Button, new[] { InputBinding.Key(KeyCode.V), InputBinding.Pad(PadButton.DPadUp) }),
         new("NextWeapon", "Next weapon (flying)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.X), InputBinding.Pad(PadButton.RB) }),
         new("SlowDown", "Slow down (flying)", ActionKind.Button, new[] { InputBinding.Pad(PadButton.LT) }),
     };

@@ -55,6 +55,22 @@ public sealed class UIEventSystem
     /// </summary>
     public bool IsOverUI(Vector2 pointer) => HitAt(pointer) is not null || world.gui.HitsControl(ToGui(pointer));
 
+    /// <summary>
+    /// Presses a button or toggle from its shortcut key, as Return would with the focus on it, but only if a click at
+    /// its centre would reach it as last laid out: a dialog's veil over it keeps the key off too. True if pressed.
+    /// </summary>
+    public bool PressIfReachable(Selectable selectable)
+    {
+        foreach (NavigationTarget target in layout.Navigables)
+        {
+            if (target.selectable != selectable) continue;
+            if (ClickableAt(target.screenRect.center) != selectable || !selectable.interactable) return false;
+            selectable.Submit();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Lays the canvases out for the current screen and returns the widgets to draw, bottom first.</summary>
     public IReadOnlyList<UIDrawItem> BuildDrawList()
     {

@@ -22,7 +22,7 @@ public static class QuestCatalogue
         Quest("Robbers", "Robbers escaped in a car. Beat the crew of three and bring the car back.", ("Robber", 3), ("RobbersCar", 1)),
         Quest("Panthers", "Two panthers prowl the jungle edge. Stop them.", ("Panther", 2)),
         // The pick-up chain places one item at a time; it needs at least five positions.
-        Quest("Meat", "Collect five pieces of meat before time runs out. Follow the arrow to each one.", ("Meat", 5)),
+        Quest("Meat", "Collect five pieces of meat before time runs out. The minimap points the way to each one.", ("Meat", 5)),
         Quest("Drones", "Drones attack the city. Fly up and shoot down four of them in time.", ("Drone", 4)),
         Quest("Free roam", "Free roam: go where you like and hunt five wolves.", ("Wolf", 5)),
         Quest("Parking", "Take the taxi and park it at the parking lot.", ("Taxi", 1)),

@@ -72,6 +72,26 @@ public sealed class AIController : Component
                 Turn();
                 break;
         }
+        KeepAboveFloor();
+    }
+
+    /// <summary>Seconds of flight ahead whose floor already counts, so a flyer climbs before a tower, not into it.</summary>
+    const float LookAhead = 2.5f;
+
+    /// <summary>
+    /// The floor holds after the state's steering too: an attack aims at the target itself, which may be down among
+    /// the roofs. The floor is the highest under the goal, under the flyer and ahead of it; a flyer already below
+    /// it aims a clearance higher still, to climb out rather than skim the roofs.
+    /// </summary>
+    void KeepAboveFloor()
+    {
+        if (!CenterOfBattle.Exists()) return;
+        BattleCenter battle = CenterOfBattle!;
+        Vector3 at = transform.position;
+        Vector3 ahead = at + transform.forward * flight!.CurrentSpeed * LookAhead;
+        float floor = MathF.Max(battle.FloorAt(flight.PositionTarget), MathF.Max(battle.FloorAt(at), battle.FloorAt(ahead)));
+        if (at.Y < floor) floor += battle.Clearance;
+        if (flight.PositionTarget.Y < floor) flight.PositionTarget.Y = floor;
     }
 
     void Enter(AIState state)

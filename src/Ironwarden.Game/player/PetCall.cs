@@ -20,7 +20,8 @@ public sealed class PetCall : Component
     public void Summon()
     {
         if (summon is null) return;
-        Vector3 at = transform.position + transform.forward * 1.5f + new Vector3(0f, 0.2f, 0f);
+        // At the hero's side, where the camera behind it sees the pet come.
+        Vector3 at = transform.position - transform.right * 1.6f + transform.forward * 0.6f + new Vector3(0f, 0.2f, 0f);
         SceneObject shot = SceneObject.Instantiate(summon, at, transform.rotation);
         StatusC? status = GetComponent<StatusC>();
         shot.GetComponent<BulletStatusC>()?.Setting(status?.atk ?? 0, status?.matk ?? 0, tag, gameObject);

@@ -56,8 +56,6 @@ public sealed class Tranformation : Component
         DriveButtons();
         // "Fly" is the key and pad button of the FLY and WALK buttons, whichever is shown.
         if (!Input.GetButtonDown("Fly") && !TouchControls.GetButtonDown("Fly")) return;
-        // The pad's left stick click is also the car's button: with a car on offer it gets in.
-        if (Drive?.activeInHierarchy == true && TouchControls.GetButtonDown("Vehicle")) return;
         if (flying && Walk?.activeInHierarchy == true) walkSetting();
         else if (!flying && Fly?.activeInHierarchy == true) flySetting();
     }
@@ -131,6 +129,9 @@ public sealed class Tranformation : Component
         if (flying) flyer!.transform.position = walker!.transform.position + new Vector3(0f, TakeOffHeight, 0f);
         else walker!.transform.position = flyer!.transform.position;
     }
+
+    /// <summary>The body the hero is in now: the flyer in flight, the car it drives, else the walker.</summary>
+    public SceneObject? activeForm => flying ? flyer : driving && vehicle.Exists() ? vehicle : walker;
 
     public void spawnWalkerAtPoint(Vector3 pos)
     {

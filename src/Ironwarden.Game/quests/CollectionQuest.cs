@@ -47,6 +47,9 @@ public sealed class CollectionQuest : Component
 
     SceneObject? lying;
 
+    /// <summary>The item lying in the world now, if any; the minimap points the way to it.</summary>
+    public SceneObject? Lying => lying.Exists() ? lying : null;
+
     void Place(Transform at)
     {
         GetComponent<QuestManager>()?.setArrowDirection(at);

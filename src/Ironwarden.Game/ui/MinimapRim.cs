@@ -22,10 +22,11 @@ public sealed class MinimapRim : Component
     public float pointerSize = 22f;
 
     readonly List<Transform> enemies = new();
+    CollectionQuest? chain;
     float nextSearch;
 
     /// <summary>One thing the minimap shows: where on the screen, whether it is the target, whether held on the rim.</summary>
-    public readonly record struct MapMark(Vector2 at, bool target, bool rim);
+    public readonly record struct MapMark(Vector2 at, bool target, bool rim, bool pickup = false);
 
     /// <summary>What the last frame showed: the quest's enemies and its target, as icons inside or pointers on the rim.</summary>
     public readonly List<MapMark> marks = new();
@@ -37,6 +38,7 @@ public sealed class MinimapRim : Component
     {
         questM ??= FindObjectOfType<QuestManager>();
         minimap ??= FindObjectOfType<Minimap>();
+        chain = questM?.GetComponent<CollectionQuest>();
     }
 
     public override void Update()
@@ -56,13 +58,15 @@ public sealed class MinimapRim : Component
         halfMetres = cam.orthographicSize;
         foreach (Transform enemy in enemies)
             if (enemy.Exists() && enemy.gameObject.activeInHierarchy) Mark(gui, cam, enemy.position, enemyColor, false);
+        // The chain's next piece: amber like the target, so the way to it shows without the arrow.
+        if (QuestGuide.Pickup(questM, chain) is { } pickup) Mark(gui, cam, pickup.transform.position, targetColor, false, true);
         SceneObject? point = questM!.TargetPoint;
         if (point is not null && point.activeInHierarchy) Mark(gui, cam, point.transform.position, targetColor, true);
         gui.color = Color.white;
     }
 
     /// <summary>Draws a ring on the map where the point is in range, or a pointer on the rim towards it.</summary>
-    void Mark(Gui gui, Camera cam, Vector3 world, Color color, bool target)
+    void Mark(Gui gui, Camera cam, Vector3 world, Color color, bool target, bool pickup = false)
     {
         float half = cam.orthographicSize;
         // North is up on the map, east to the right.
@@ -74,16 +78,16 @@ public sealed class MinimapRim : Component
         if (!rim)
         {
             Vector2 at = centre + new Vector2(offset.X, -offset.Y) * (area.width / 2f);
-            if (target) gui.DrawTexture(new Rect(at.X - 12f, at.Y - 12f, 24f, 24f), ring);
-            marks.Add(new MapMark(at, target, false));
+            if (target || pickup) gui.DrawTexture(new Rect(at.X - 12f, at.Y - 12f, 24f, 24f), ring);
+            marks.Add(new MapMark(at, target, false, pickup));
             return;
         }
         Vector2 edge = offset / far * 0.86f;
         Vector2 mark = centre + new Vector2(edge.X, -edge.Y) * (area.width / 2f);
         float angle = Mathf.Repeat(MathF.Atan2(offset.X, offset.Y) * 180f / MathF.PI, 360f);
         Texture? pointer = pointers[(int)MathF.Round(angle / 22.5f) % pointers.Length];
-        float size = target ? pointerSize * 1.25f : pointerSize;
+        float size = target || pickup ? pointerSize * 1.25f : pointerSize;
         gui.DrawTexture(new Rect(mark.X - size / 2f, mark.Y - size / 2f, size, size), pointer);
-        marks.Add(new MapMark(mark, target, true));
+        marks.Add(new MapMark(mark, target, true, pickup));
     }
 }

@@ -17,14 +17,23 @@ public static class QuestGuide
         return a is not null && a.target.Exists() && a.target!.gameObject.activeInHierarchy ? a : null;
     }
 
-    /// <summary>Fills <paramref name="into"/> with the awake enemies whose name a target of the quest still counts.</summary>
+    /// <summary>
+    /// Fills <paramref name="into"/> with the awake creatures whose name a target of the quest still counts: the
+    /// enemies, and the animals that flee (the farm's chickens are a quest's prey too).
+    /// </summary>
     public static void Enemies(QuestManager? qm, List<Transform> into)
     {
         into.Clear();
         if (qm is null || !qm.startQuest) return;
         found ??= new List<SceneObject>();
-        SceneObject.FindGameObjectsWithTag(CombatSides.Enemy, found);
-        foreach (SceneObject enemy in found)
+        Add(qm, CombatSides.Enemy, into);
+        Add(qm, "Animal", into);
+    }
+
+    static void Add(QuestManager qm, string tag, List<Transform> into)
+    {
+        SceneObject.FindGameObjectsWithTag(tag, found!);
+        foreach (SceneObject enemy in found!)
         {
             if (!enemy.activeInHierarchy) continue;
             StatusC? s = enemy.GetComponent<StatusC>();
@@ -32,5 +41,13 @@ public static class QuestGuide
             int i = qm.target.IndexOf(enemy.name);
             if (i >= 0 && qm.Amount.Count > i && qm.Amount[i] > 0) into.Add(enemy.transform);
         }
+    }
+
+    /// <summary>The pick-up of the chain that lies in the world now, while the quest still counts "Meat".</summary>
+    public static SceneObject? Pickup(QuestManager? qm, CollectionQuest? chain)
+    {
+        if (qm is null || !qm.startQuest || chain?.Lying is not { } lying || !lying.activeInHierarchy) return null;
+        int i = qm.target.IndexOf("Meat");
+        return i >= 0 && qm.Amount.Count > i && qm.Amount[i] > 0 ? lying : null;
     }
 }

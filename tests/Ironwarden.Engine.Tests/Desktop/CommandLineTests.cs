@@ -16,6 +16,9 @@ public class CommandLineTests
     [InlineData("--record a.iwr --replay b.iwr", "--record and --replay cannot be combined: record a run, then replay the file.")]
     [InlineData("--replay b.iwr --seed 3", "--replay plays the recorded scene and seed; leave out --scene and --seed.")]
     [InlineData("--headless --save-drill 2 --record a.iwr", "--save-drill cannot be recorded or replayed.")]
+    [InlineData("--bot-until 17", "Option '--bot-until' needs a quest from 1 to 16, not 17.")]
+    [InlineData("--bot-until 0", "Option '--bot-until' needs a whole number of at least 1, not '0'.")]
+    [InlineData("--bot --replay b.iwr", "--bot plays live; it cannot be combined with --replay or --save-drill.")]
     [InlineData("--data-dir|", "Option '--data-dir' needs a folder name, not an empty one.")]
     [InlineData("--data-dir|  ", "Option '--data-dir' needs a folder name, not an empty one.")]
     public void Bad_flags_get_a_clear_message(string line, string message)
@@ -31,5 +34,6 @@ public class CommandLineTests
             "--scene CrazyLevelScene --data-dir /tmp/iw --seed -7 --frames 120 --screenshot shot.png".Split(' '), out string? error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions { Scene = "CrazyLevelScene", DataDir = "/tmp/iw", Seed = -7, Frames = 120, Screenshot = "shot.png" }, o);
+        Assert.Equal((16, 5), (CommandLine.Parse(new[] { "--bot" }, out _).BotUntil, CommandLine.Parse(new[] { "--bot-until", "5" }, out _).BotUntil));
     }
 }

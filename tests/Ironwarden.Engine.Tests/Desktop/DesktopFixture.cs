@@ -30,7 +30,7 @@ sealed class DesktopFixture : IDisposable
         stick.AddComponent<UIRect>().Place(UIAnchor.BottomLeft, new Vector2(40f, 40f), new Vector2(200f, 200f));
         stick.AddComponent<Image>();
         stick.AddComponent<Joystick>().joystickName = InputMapper.WalkingJoystick;
-        string[] names = { "Jump", "Fire1", "Fire3", "Fire5", "Special", "Brake" };
+        string[] names = { "Jump", "Fire1", "Fire3", "Fire5", "Special", "Brake", "Throttle", "Vehicle" };
         for (int i = 0; i < names.Length; i++)
         {
             // In a row leftwards from the bottom-right corner, 40 units in, 80 square, 100 apart.

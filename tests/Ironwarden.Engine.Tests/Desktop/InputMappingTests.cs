@@ -31,6 +31,9 @@ public class InputMappingTests
     [InlineData((int)PadButton.X, "Fire1")]
     [InlineData((int)PadButton.Y, "Special")]
     [InlineData((int)PadButton.LB, "Fire5")]
+    [InlineData((int)PadButton.RT, "Throttle")]
+    [InlineData((int)PadButton.LT, "Brake")]
+    [InlineData((int)PadButton.LeftStick, "Vehicle")]
     public void A_gamepad_button_holds_its_named_button(int pad, string button)
     {
         using var f = new DesktopFixture();
@@ -74,6 +77,9 @@ public class InputMappingTests
         f.Frame(s => s.leftStick = new Vector2(0f, -1f));
         Assert.Equal(1f, TouchControls.GetJoystickAxis(InputMapper.WalkingJoystick).Y, 3);
         Assert.Equal(1f, Engine.Input.GetAxisRaw("Vertical"), 3);
+        // Sideways it steers a car through the same axis the A and D keys drive.
+        f.Frame(s => s.leftStick = new Vector2(-1f, 0f));
+        Assert.Equal(-1f, Engine.Input.GetAxisRaw("Horizontal"), 3);
     }
 
     [Theory]

@@ -41,3 +41,42 @@ public class AirBattleTests
         Assert.False(play.Exists());
     }
 }
+
+/// <summary>The way into the air battles from the game's main menu, and back out, with the keys a player has.</summary>
+public class AirBattleEntryTests
+{
+    [Fact]
+    public void The_fly_key_or_the_button_opens_the_air_battles_but_not_through_a_dialog_and_Escape_or_Back_returns()
+    {
+        using var f = new MenuFixture(privacyAccepted: false);
+        f.Load(GameScenes.FirstScene);
+        f.Frames(3);
+        Assert.Equal("AIR BATTLES [V]", f.Get<Text>("MainCanvas/AirBattles/Label").text);
+        // The privacy notice lies over the menu: the key does nothing under it.
+        Assert.True(f.At("PrivacyNotice").activeInHierarchy);
+        f.input.Tap(KeyCode.V);
+        f.Frames(3);
+        Assert.Equal("MainMenu", Scenes.ActiveName);
+        f.Press("PrivacyNotice/Panel/Accept");
+        f.input.Tap(KeyCode.V);
+        f.Frames(3);
+        Assert.Equal(AirBattleScenes.Menu, Scenes.ActiveName);
+
+        f.input.Tap(KeyCode.Escape);
+        f.Frames(3);
+        Assert.Equal("MainMenu", Scenes.ActiveName);
+        f.Frames(2);
+        f.Press("MainCanvas/AirBattles");
+        f.Frames(2);
+        Assert.Equal(AirBattleScenes.Menu, Scenes.ActiveName);
+        // Under the three battles' buttons, 40 high: "Back [Esc]".
+        f.input.Click(new Vector2(640f, 720f - (360f + 200f + 20f)));
+        f.Frames(3);
+        Assert.Equal("MainMenu", Scenes.ActiveName);
+        f.Press("MainCanvas/AirBattles");
+        f.Frames(2);
+        f.input.Tap(KeyCode.Alpha3);
+        f.Frames(3);
+        Assert.Equal("Invasion", Scenes.ActiveName);
+    }
+}

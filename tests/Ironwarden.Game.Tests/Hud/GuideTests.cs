@@ -66,6 +66,47 @@ public class GuideTests
         Assert.Equal(3, rim.marks.Count(m => !m.target));
     }
 
+    [Fact]
+    public void Without_the_arrow_the_minimap_points_to_the_chain_s_next_piece_and_moves_on_once_it_is_picked_up()
+    {
+        using WorldScene scene = WorldScene.Playing(8);
+        var rim = Component.FindObjectOfType<MinimapRim>()!;
+        CollectionQuest chain = scene.qm.GetComponent<CollectionQuest>()!;
+        scene.Seconds(1.2f);
+        SceneObject first = chain.Lying!;
+        Assert.Equal(Bearing(scene, first.transform.position), Bearing(rim, Assert.Single(rim.marks, m => m.pickup)), 2f);
+
+        // Off the plaza by its south-west corner, then up the street.
+        Assert.True(scene.WalkTo(new Vector3(-30f, 0f, -18f), 1f, 20f));
+        scene.WalkTo(() => first.Exists() ? first.transform.position : null, 0.3f, 30f);
+        scene.Frames(2);
+        SceneObject next = chain.Lying!;
+        Assert.NotSame(first, next);
+        MinimapRim.MapMark mark = Assert.Single(rim.marks, m => m.pickup);
+        Assert.True(mark.rim);
+        Assert.Equal(Bearing(scene, next.transform.position), Bearing(rim, mark), 12f);
+    }
+
+    [Fact]
+    public void The_chickens_a_quest_hunts_are_on_the_minimap_as_its_enemies_are()
+    {
+        using WorldScene scene = WorldScene.Playing(13);
+        // Into the farm, where its animals show.
+        Assert.True(scene.WalkTo(scene.qm.TargetPoint!.transform.position, 20f, 60f));
+        scene.Frames(20);
+        Assert.Equal(6, Component.FindObjectOfType<MinimapRim>()!.marks.Count(m => !m.target && !m.pickup));
+    }
+
+    /// <summary>Degrees east of north from the hero to the point.</summary>
+    static float Bearing(WorldScene scene, Vector3 to) => Yaw(Vec.Flat(to - scene.hero.transform.position));
+
+    /// <summary>Degrees east of north from the minimap's centre to the mark (north is up).</summary>
+    static float Bearing(MinimapRim rim, MinimapRim.MapMark mark)
+    {
+        Vector2 d = mark.at - new Vector2(rim.area.x + rim.area.width / 2f, rim.area.y + rim.area.height / 2f);
+        return MathF.Atan2(d.X, -d.Y) * 180f / MathF.PI;
+    }
+
     static bool Inside(Rect r, Vector2 p) => p.X >= r.x && p.X <= r.x + r.width && p.Y >= r.y && p.Y <= r.y + r.height;
 
     static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;

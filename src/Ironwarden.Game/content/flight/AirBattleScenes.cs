@@ -30,7 +30,9 @@ public static class AirBattleScenes
         cam.AddComponent<AudioListener>();
         var menu = new SceneObject("Menu").AddComponent<Mainmeu>();
         menu.Logo = HudTextures.Crosshair("air battle logo", 160);
-        menu.credits = "Air battles: fly with the mouse, the keys or a pad; Esc pauses";
+        menu.credits = "Air battles: fly with the mouse, the keys or a pad; in a battle Esc pauses";
+        menu.gameObject.AddComponent<AirBattleMenuKeys>();
+        menu.gameObject.AddComponent<BackToMenu>();
     }
 
     static void Battle(string name, int drones, int towers, Color ground)

@@ -38,9 +38,12 @@ static class FlightControlsCanvas
         readout.weapon = Label(card.gameObject, "Weapon", "", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.BottomLeft, new Vector2(14f, 6f), new Vector2(340f, 26f), HudStyle.Accent, bold: true);
         readout.weaponIcon = Box(card.gameObject, "WeaponIcon", UIAnchor.Right, new Vector2(-10f, 0f), new Vector2(44f, 44f), Color.white);
         readout.weaponIcon.raycastTarget = false;
+        readout.edgeNotice = Label(panel, "EdgeNotice", "EDGE OF THE MAP: TURNING BACK", HudStyle.Label, TextAnchor.MiddleCenter, UIAnchor.Top,
+            new Vector2(0f, -176f), new Vector2(420f, 28f), HudStyle.Accent, bold: true).gameObject;
+        readout.edgeNotice.SetActive(false);
 
         Text hints = KeyLabel(Label(panel, "Hints", "", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Bottom, new Vector2(0f, 64f), new Vector2(700f, 44f), HudStyle.Ink),
-            "Steer: mouse (right button held), left stick, {MoveLeft}/{MoveRight}, keypad\nThrottle {MoveForward}/{MoveBack} or RT/LT · land on a roof or press {Fly}");
+            "Steer: mouse (right button held), left stick, {MoveLeft}/{MoveRight}, keypad\nThrottle {MoveForward}/{MoveBack} or RT/LT · land on a roof or press {Fly} (d-pad up)");
         hints.raycastTarget = false;
         canvas.SetActive(false);
         return canvas;

@@ -26,6 +26,10 @@ static class FlyerBuilder
         for (int i = 0; i < Heroes; i++)
         {
             SceneObject flyer = Flyer(i, gameManager, qm, healthBar, questTarget, out Camera cockpit);
+            // The minimap follows the flyer in flight; its icon stands in for the walker's, drawn over the others.
+            MinimapIcon icon = flyer.AddComponent<MinimapIcon>();
+            icon.color = MinimapIcon.ColorFor("Player");
+            icon.rise = 2f;
             flyers.Add(flyer);
             cameras.Add(ChaseCamera(i, flyer, cockpit));
         }
@@ -71,6 +75,7 @@ static class FlyerBuilder
         hit.Tag = Scenery;
         hit.SoundOnHit = FlyerWeaponsKit.HitSounds;
         flyer.AddComponent<PlayerDead>();
+        flyer.AddComponent<FlightBounds>();
 
         Jet(flyer, look);
         GuideArrow(flyer, questTarget);
@@ -157,6 +162,7 @@ static class FlyerBuilder
         cam.farClipPlane = FarClip;
         cam.depth = 1f;
         obj.AddComponent<AudioListener>();
+        obj.AddComponent<SpeedFov>().target = flyer.GetComponent<Rigidbody>();
         FlightView view = obj.AddComponent<FlightView>();
         view.Target = flyer;
         view.Offset = new Vector3(12f, 0.35f, 11f);

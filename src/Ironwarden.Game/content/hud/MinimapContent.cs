@@ -9,13 +9,16 @@ namespace Ironwarden.Game;
 /// </summary>
 static class MinimapContent
 {
-    /// <summary>The camera follows a point this high over the hero, above the tallest roofs.</summary>
+    /// <summary>The camera follows a point this high over the hero's form, above the tallest roofs.</summary>
     const float FollowHeight = 120f;
 
     public static Minimap Build(SceneObject hud, SceneObject hero, int heroes)
     {
-        var target = new SceneObject("MinimapTarget", hero.transform);
-        target.transform.localPosition = new Vector3(0f, FollowHeight, 0f);
+        var target = new SceneObject("MinimapTarget");
+        target.transform.position = hero.transform.position + new Vector3(0f, FollowHeight, 0f);
+        MinimapAnchor anchor = target.AddComponent<MinimapAnchor>();
+        anchor.walker = hero.transform;
+        anchor.height = FollowHeight;
 
         var obj = new SceneObject("Minimap", hud.transform) { tag = "MinimapCamera" };
         obj.transform.SetPositionAndRotation(target.transform.TransformPoint(new Vector3(0f, 10f, 0f)), Quat.Euler(90f, 0f, 0f));

@@ -69,6 +69,7 @@ static class MainMenuBuilder
             menu.BGsound.SetIsOnWithoutNotify(music.enabled);
         MenuStyle.Button(main, "Reset", "RESET PROGRESS", UIAnchor.BottomLeft, new Vector2(246f, 40f), new Vector2(220f, 50f), () => Open(menu, reset), ButtonLook.Light);
         OutreachBuilder.MainMenu(main, menu);
+        AirBattleEntry.Build(main, menu);
 
         Image spinner = MenuStyle.Picture(main, "Spinner", MenuTextures.Disc, UIAnchor.BottomRight, new Vector2(-60f, 60f), new Vector2(56f, 56f));
         spinner.type = ImageType.Filled;

@@ -63,7 +63,9 @@ static class StoryBuilder
             for (int i = 0; i < 9; i++)
             {
                 float x = -6.5f + i * 1.6f;
-                StoryActors.Person(StoryActors.Folk[i % 3], "Citizen", actors, new Vector3(x, 0.2f, -9.2f + (i % 2) * 0.9f), 180f + (i - 4) * 6f);
+                SceneObject citizen = StoryActors.Person(StoryActors.Folk[i % 3], "Citizen", actors, new Vector3(x, 0.2f, -9.2f + (i % 2) * 0.9f), 180f + (i - 4) * 6f);
+                CreaturePose pose = citizen.GetComponentInChildren<CreaturePose>()!;
+                pose.gameObject.AddComponent<StoryCheer>().pose = pose;
             }
         }));
         story.SceneNum.Add(Shot("Setting out", 6.5f, new Vector3(-26f, 1.2f, 8f), null, storyObj, actors => SettingOut(m, actors)));
@@ -146,7 +148,8 @@ static class StoryBuilder
         Inset(rig, "HeroClose", yard + new Vector3(-4.2f, 1.3f, 2.2f), yard + new Vector3(-1.2f, 0.9f, 0f), new Rect(0.02f, 0.6f, 0.3f, 0.3f));
         Inset(rig, "TrainerClose", yard + new Vector3(2.2f, 1.8f, -0.6f), yard + new Vector3(5f, 1.4f, 2.5f), new Rect(0.68f, 0.6f, 0.3f, 0.3f));
         var orbit = new SceneObject("Orbit", rig.transform);
-        orbit.transform.position = yard + new Vector3(0f, 2.4f, -7.5f);
+        // High enough that the trainer, circled past, never stands in the way.
+        orbit.transform.position = yard + new Vector3(0f, 4.2f, -9.5f);
         orbit.transform.LookAt(yard);
         Camera wide = orbit.AddComponent<Camera>();
         wide.depth = 1f;

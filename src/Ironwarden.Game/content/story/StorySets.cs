@@ -37,7 +37,7 @@ static class StorySets
     {
         Transform yard = WorldKit.Group("Yard").transform;
         WorldKit.Shape("Pad", yard, MeshShape.Box, at + new Vector3(0f, -0.05f, 0f), new Vector3(26f, 0.1f, 26f), m.Plain("yard", Palette.Concrete));
-        WorldKit.Shape("Ring", yard, MeshShape.Torus, at + new Vector3(0f, 0.02f, 0f), new Vector3(9f, 0.04f, 9f), m.amber);
+        WorldKit.Shape("Ring", yard, MeshShape.Torus, at + new Vector3(0f, 0.02f, 0f), new Vector3(9f, 0.04f, 9f), m.Plain("yard paint", new Color(0.62f, 0.5f, 0.32f)));
         Material wall = m.Plain("yard wall", Palette.Sandstone);
         WorldKit.Shape("Wall", yard, MeshShape.Box, at + new Vector3(0f, 2f, 12f), new Vector3(26f, 4f, 0.5f), wall);
         WorldKit.Shape("Wall", yard, MeshShape.Box, at + new Vector3(12f, 2f, 0f), new Vector3(0.5f, 4f, 26f), wall);

@@ -5,7 +5,7 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The small scene "TransformingRobot": a lawn with a few blocks, the robot that turns into a tank (T), a
-/// plane (P) and back (R), and the camera that trails it.
+/// plane (P) and back (R), and the camera that trails it; beside it a croc whose clips the panel of buttons plays.
 /// </summary>
 public static class TransformingRobotScene
 {
@@ -21,6 +21,7 @@ public static class TransformingRobotScene
         for (int i = 0; i < 6; i++)
             WorldKit.Block("Block", null, new Vector3(-30f + i * 12f, 1.5f, 25f), new Vector3(4f, 3f, 4f), m.Facade(i % 4, 4f, 3f));
         SceneObject robot = Robot(m, new Vector3(0f, 1f, 0f));
+        ClipShowcase.Build(m, new Vector3(3.5f, 0f, 2f), 240f);
         var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 4f, -9f);
         cam.AddComponent<Camera>();

@@ -13,7 +13,7 @@ static class PetBuilder
     {
         PetCall call = hero.AddComponent<PetCall>();
         call.summon = Summoning(Pet(m));
-        Button button = HudWidgets.Button(hud.controls, "PetButton", "PET", UIAnchor.BottomRight, new Vector2(-434f, 190f), new Vector2(96f, 80f),
+        Button button = HudWidgets.Button(hud.controls, "PetButton", "PET", UIAnchor.BottomRight, new Vector2(-428f, 190f), new Vector2(96f, 80f),
             call.Summon, fontSize: HudStyle.Small);
         HudWidgets.KeyLabel(HudWidgets.Label(button.gameObject, "Key", "", HudStyle.Small, TextAnchor.MiddleCenter, UIAnchor.Bottom, new Vector2(0f, 4f),
             new Vector2(96f, 20f), HudStyle.InkMuted), "{Pet}");

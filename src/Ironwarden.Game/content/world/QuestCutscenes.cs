@@ -11,7 +11,7 @@ namespace Ironwarden.Game;
 static class QuestCutscenes
 {
     public const int Shots = 11;
-    const float Back = 26f, Up = 10f;
+    const float Back = 19f, Up = 7.5f;
 
     public static SceneObject Build(QuestManager qm)
     {

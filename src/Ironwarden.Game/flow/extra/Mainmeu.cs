@@ -5,7 +5,7 @@ namespace Ironwarden.Game;
 /// <summary>An immediate-mode menu: a logo, three buttons that open the scenes of their labels, and a credits line.</summary>
 public sealed class Mainmeu : Component
 {
-    static readonly string[] choices = { "Classic", "Modern", "Invasion" };
+    public static readonly string[] choices = { "Classic", "Modern", "Invasion" };
 
     public Texture? Logo;
     public GuiSkin? skin;

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Ironwarden.Engine;
+
+namespace Ironwarden.Career.Tests;
+
+/// <summary>
+/// One stretch of the career played by the bot in the real executable, headless, in a data folder of its
+/// own; each test class runs one stretch, so the stretches play side by side in processes of their own.
+/// </summary>
+static class CareerRun
+{
+    /// <summary>
+    /// Plays from a save at <paramref name="from"/> (a new save for 0) until the save reaches
+    /// <paramref name="until"/>; fails with the bot's log when it does not get there, or when anything threw.
+    /// </summary>
+    public static void Play(int from, int until)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"ironwarden-career-{from}-{Guid.NewGuid():N}");
+        try
+        {
+            if (from > 0) Reached(folder, from);
+            (int exit, string output) = Run(folder, until);
+            string log = File.ReadAllText(Path.Combine(folder, "ironwarden.log"));
+            string bot = string.Join("\n", log.Split('\n').Where(l => l.Contains("Bot:") || l.Contains("xception")).TakeLast(60));
+            Assert.True(exit == 0, $"the bot's run ended with {exit}: {output}\n{bot}");
+            Assert.Contains("0 exceptions logged", output);
+            using var store = new SqliteSettingsBackend(folder);
+            Assert.Equal(until, store.GetInt("Quest"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>What a save that has reached the quest holds: the notices seen, the tutorial done, the coins of the quests won.</summary>
+    static void Reached(string folder, int quest)
+    {
+        Directory.CreateDirectory(folder);
+        using var store = new SqliteSettingsBackend(folder);
+        store.SetInt("PrivacyPolicy", 1);
+        store.SetInt("privacypolicy", 1);
+        store.SetInt("newTutorial", 1);
+        store.SetInt("Quest", quest);
+        store.SetInt("TotalScore", 1000 * quest);
+    }
+
+    static (int exit, string output) Run(string folder, int until)
+    {
+        string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
+        var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Path.GetTempPath() };
+        foreach (string a in new[] { "--headless", "--seed", "1", "--data-dir", folder, "--bot-until", until.ToString(), "--frames", "400000" })
+            start.ArgumentList.Add(a);
+        using Process game = Process.Start(start)!;
+        Task<string> output = game.StandardOutput.ReadToEndAsync();
+        Task<string> errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromMinutes(15)))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The bot's run to quest {until} did not end within 15 minutes");
+        }
+        return (game.ExitCode, output.Result + errors.Result);
+    }
+}
