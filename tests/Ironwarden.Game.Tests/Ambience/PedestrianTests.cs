@@ -9,7 +9,8 @@ public class PedestrianTests
     [Fact]
     public void Over_ten_minutes_of_play_no_pedestrian_leaves_the_walkway_falls_through_the_ground_or_counts_as_a_kill()
     {
-        using WorldScene scene = WorldScene.Playing(1);
+        // Free roam: no quest ends the ten minutes early (quest 1's car makes off and ends it in about four).
+        using WorldScene scene = WorldScene.Playing(10);
         Pedestrian[] people = Component.FindObjectsOfType<Pedestrian>();
         Assert.True(people.Length >= 40, $"{people.Length} pedestrians");
         Walkway walkway = people[0].walkway!;
@@ -21,7 +22,7 @@ public class PedestrianTests
 
         // Ten minutes: the hero runs round the plaza and the streets by it, and strikes out now and then.
         float start = Time.time;
-        for (int leg = 0; Time.time - start < 600f; leg++)
+        for (int leg = 0; Time.time - start < 600f && leg < 1000; leg++)
         {
             scene.WalkTo(plazaRound[leg % plazaRound.Length], 1.5f, 5f);
             if (leg % 5 == 0) scene.Strike();
@@ -37,6 +38,7 @@ public class PedestrianTests
                 if (MathF.Abs(p.lateral) > 0.5f) madeWay++;
             }
         }
+        Assert.True(Time.time - start >= 600f, $"the game stopped after {Time.time - start:0} s");
         Assert.Equal(people.Length, Component.FindObjectsOfType<Pedestrian>().Length);
         Assert.All(people, p => Assert.Null(p.GetComponent<StatusC>()));
         Assert.Equal(amounts, scene.qm.Amount.ToArray());

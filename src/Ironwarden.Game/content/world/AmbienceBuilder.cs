@@ -54,6 +54,7 @@ static class AmbienceBuilder
         flakes.startSize = flakes.endSize = 0.2f;
         flakes.startColor = new Color(0.97f, 0.98f, 1f);
         flakes.endColor = new Color(0.97f, 0.98f, 1f, 0f);
+        snow.AddComponent<Overcast>();
         return snow;
     }
 
