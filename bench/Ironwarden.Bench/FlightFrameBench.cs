@@ -58,7 +58,7 @@ static class FlightFrameBench
 
     static void Rendering(string? shots)
     {
-        Console.WriteLine($"Flight render: the chase view over the city at 1280 x 720 in a banked turn, {WindowFrames} frames, no vsync");
+        Console.WriteLine($"Flight render: the chase view across the city at 1280 x 720, held in a banked turn at 95 m, {WindowFrames} frames, no vsync");
         if (!BenchWindow.Available()) return;
         string? shot = shots is null ? null : Path.GetFullPath(Path.Combine(shots, "flight-chase-bench.png"));
         BenchWindow.Measure("chase view ", "FlightBench", () =>
@@ -66,7 +66,9 @@ static class FlightFrameBench
             CrazyLevelScene.Build();
             var bench = new SceneObject("Bench");
             bench.AddComponent<OpeningCloser>();
-            bench.AddComponent<FlightStager>().drones = Drones;
+            FlightStager stager = bench.AddComponent<FlightStager>();
+            stager.drones = Drones;
+            stager.hold = true;
         }, WindowFrames, shot, () =>
         {
             SettingsStore.SetInt("Quest", 9);

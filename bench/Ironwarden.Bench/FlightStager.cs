@@ -6,11 +6,14 @@ namespace Ironwarden.Bench;
 
 /// <summary>
 /// Once the quest's statement is closed: takes off, adds drones up to the number asked for, and once the brake
-/// lets go puts the flyer high over the city in a steady banked circle, the chase camera behind it.
+/// lets go puts the flyer high over the city in a steady banked circle (or holds it still, banked), the chase camera behind it.
 /// </summary>
 sealed class FlightStager : Component
 {
     public int drones = 8;
+
+    /// <summary>Holds the flyer still in its banked turn, for a frame rate that does not depend on where the turn has got to.</summary>
+    public bool hold;
     int frames = -1;
 
     public bool done => frames > 260;
@@ -37,7 +40,18 @@ sealed class FlightStager : Component
             flyer.transform.SetPositionAndRotation(new Vector3(-20f, 95f, -150f), north);
             flyer.GetComponent<FlightSystem>()!.mainRot = north;
         }
+        if (frames < 240 || flyer is null) return;
+        if (hold)
+        {
+            // Held still in a banked turn over the city's edge, looking across the centre: each run frames the same
+            // view, however many game seconds its frames take.
+            if (frames == 240) forms.freeze();
+            Quaternion banked = Quat.Euler(6f, 30f, -25f);
+            flyer.transform.SetPositionAndRotation(new Vector3(-110f, 95f, -150f), banked);
+            flyer.GetComponent<FlightSystem>()!.mainRot = banked;
+            return;
+        }
         // A gentle right turn, held as a player holds the mouse off centre.
-        if (frames >= 240 && flyer?.GetComponent<PlayerControllers>() is { } controls) controls.mouseStick = new Vector2(0.35f, 0f);
+        if (flyer.GetComponent<PlayerControllers>() is { } controls) controls.mouseStick = new Vector2(0.35f, 0f);
     }
 }

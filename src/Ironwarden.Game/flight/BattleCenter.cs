@@ -21,18 +21,32 @@ public sealed class BattleCenter : Component
     /// <summary>Casts down to the scenery start this high, over the tallest tower.</summary>
     const float Sky = 600f;
 
+    /// <summary>Side of the squares, in metres, over which the height of the scenery is looked up once and kept.</summary>
+    const float Cell = 8f;
+
+    // What stands in the world does not move: a square's height is cast for once, not every frame for every flyer.
+    readonly Dictionary<(int, int), float> standing = new();
+
     /// <summary>The lowest an AI flyer may aim over that point: clear of what stands there, and with a fixed floor not below the centre.</summary>
     public float FloorAt(Vector3 at)
     {
         float floor = FixedFloor ? transform.position.Y : float.NegativeInfinity;
+        var cell = ((int)MathF.Floor(at.X / Cell), (int)MathF.Floor(at.Z / Cell));
+        if (!standing.TryGetValue(cell, out float top)) standing[cell] = top = StandingTop(new Vector3((cell.Item1 + 0.5f) * Cell, 0f, (cell.Item2 + 0.5f) * Cell));
+        return MathF.Max(floor, top + Clearance);
+    }
+
+    /// <summary>The top of the scenery within reach of the point; flyers, cars and walkers in the way are passed over.</summary>
+    float StandingTop(Vector3 at)
+    {
         var from = new Vector3(at.X, Sky, at.Z);
-        // A flyer in the way is passed over: the cast goes on from there, and what it starts in is not hit.
-        for (int tries = 0; tries < 4; tries++)
+        // The cast goes on from a moving body it met, and what it starts in is not hit.
+        for (int tries = 0; tries < 6; tries++)
         {
-            if (!Physics.SphereCast(from, Reach, Vec.down, out RaycastHit hit, from.Y + Sky)) return floor;
-            if (hit.rigidbody is null) return MathF.Max(floor, hit.point.Y + Clearance);
+            if (!Physics.SphereCast(from, Reach + Cell * 0.71f, Vec.down, out RaycastHit hit, from.Y + Sky)) break;
+            if (hit.rigidbody is null && hit.collider is not CharacterController) return hit.point.Y;
             from.Y -= hit.distance;
         }
-        return floor;
+        return float.NegativeInfinity;
     }
 }

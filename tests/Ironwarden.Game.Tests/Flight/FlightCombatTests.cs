@@ -48,6 +48,31 @@ public class FlightCombatTests
         Assert.True(camObj.GetComponent<Camera>()!.enabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scenery_between_the_flyer_and_its_chase_camera_pulls_the_camera_in_short_of_it(bool wall)
+    {
+        using var f = new FlightFixture();
+        SceneObject flyer = f.Flyer("Flyer", new Vector3(0f, 100f, 0f));
+        flyer.GetComponent<FlightSystem>()!.enabled = false;
+        // A wall across the line behind the flyer, 4 m back.
+        if (wall) WorldKit.Block("Wall", null, new Vector3(0f, 100f, -5f), new Vector3(40f, 40f, 2f), new WorldMaterials().Plain("wall", Palette.Concrete));
+        var camObj = new SceneObject("Chase");
+        camObj.AddComponent<Camera>();
+        FlightView view = camObj.AddComponent<FlightView>();
+        view.Target = flyer;
+        camObj.AddComponent<ChaseClearance>().target = flyer.transform;
+        for (int i = 0; i < 120; i++)
+        {
+            f.Frames(1);
+            Vector3 rel = camObj.transform.position - flyer.transform.position;
+            if (wall) Assert.True(rel.Z > -4f, $"camera at {rel}, in or behind the wall");
+        }
+        Vector3 at = camObj.transform.position - flyer.transform.position;
+        if (!wall) Assert.True(at.Z < -8f, $"camera at {at} with nothing in the way");
+    }
+
     [Fact]
     public void The_view_key_switches_between_the_chase_camera_and_the_cockpit()
     {

@@ -163,6 +163,7 @@ static class FlyerBuilder
         cam.depth = 1f;
         obj.AddComponent<AudioListener>();
         obj.AddComponent<SpeedFov>().target = flyer.GetComponent<Rigidbody>();
+        obj.AddComponent<ChaseClearance>().target = flyer.transform;
         FlightView view = obj.AddComponent<FlightView>();
         view.Target = flyer;
         view.Offset = new Vector3(12f, 0.35f, 11f);

@@ -4,8 +4,8 @@ using Ironwarden.Engine;
 namespace Ironwarden.Game;
 
 /// <summary>
-/// A slow crane shot over the quest's target while the hero's own camera is away: during the quest's opening,
-/// after a death, and behind the panels that hide the hero's rig.
+/// A slow crane shot over the quest's target while the hero's own camera is away and no other camera fills the
+/// screen: during the quest's opening, after a death, and behind the panels that hide the hero's rig.
 /// </summary>
 sealed class OverviewCamera : Component
 {
@@ -21,7 +21,7 @@ sealed class OverviewCamera : Component
     public override void LateUpdate()
     {
         if (view is null) return;
-        bool away = heroCameras is null || !heroCameras.activeInHierarchy;
+        bool away = (heroCameras is null || !heroCameras.activeInHierarchy) && !Covered();
         view.enabled = away;
         if (!away) return;
         angle += Time.unscaledDeltaTime * 8f;
@@ -31,5 +31,17 @@ sealed class OverviewCamera : Component
         // High enough to clear the tallest roofs of the city.
         transform.position = centre + new Vector3(MathF.Cos(a) * 70f, 90f, MathF.Sin(a) * 70f);
         transform.LookAt(centre + new Vector3(0f, 2f, 0f));
+    }
+
+    /// <summary>
+    /// Another camera clears and fills the screen over this one, as the flyer's and the car's do while the walker's rig is
+    /// off: drawing the whole city underneath it as well would only halve the frame rate.
+    /// </summary>
+    bool Covered()
+    {
+        foreach (Camera c in World.Current.rendering.cameras.Items)
+            if (c != view && c.depth > view!.depth && c.rect.width >= 1f && c.rect.height >= 1f && c.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
+                return true;
+        return false;
     }
 }
