@@ -1,10 +1,13 @@
 namespace Ironwarden.Bench;
 
-/// <summary>Runs the benchmark sections named on the command line (--startup, --physics, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight, --traffic [--only VIEW,VIEW]), or all of them.</summary>
+/// <summary>Runs the benchmark sections named on the command line (--startup, --physics, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight, --traffic [--only VIEW,VIEW]), or all of them; --soak [MINUTES] runs the soak alone.</summary>
 static class Program
 {
     static int Main(string[] args)
     {
+        int soak = Array.IndexOf(args, "--soak");
+        // The soak runs alone, for as long as asked: half an hour is the usual.
+        if (soak >= 0) return SoakRun.Run(soak + 1 < args.Length && double.TryParse(args[soak + 1], System.Globalization.CultureInfo.InvariantCulture, out double minutes) ? minutes : 30);
         bool all = args.Length == 0;
         if (all || Array.IndexOf(args, "--startup") >= 0) StartupBench.Run();
         if (all || Array.IndexOf(args, "--physics") >= 0) PhysicsFrameBench.Run();

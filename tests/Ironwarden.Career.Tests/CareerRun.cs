@@ -45,19 +45,22 @@ static class CareerRun
         store.SetInt("TotalScore", 1000 * quest);
     }
 
-    static (int exit, string output) Run(string folder, int until)
+    static (int exit, string output) Run(string folder, int until) =>
+        Game("--headless", "--seed", "1", "--data-dir", folder, "--bot-until", until.ToString(), "--frames", "400000");
+
+    /// <summary>Runs the real executable headless with these options; its exit code and all it printed.</summary>
+    public static (int exit, string output) Game(params string[] args)
     {
         string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Path.GetTempPath() };
-        foreach (string a in new[] { "--headless", "--seed", "1", "--data-dir", folder, "--bot-until", until.ToString(), "--frames", "400000" })
-            start.ArgumentList.Add(a);
+        foreach (string a in args) start.ArgumentList.Add(a);
         using Process game = Process.Start(start)!;
         Task<string> output = game.StandardOutput.ReadToEndAsync();
         Task<string> errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(TimeSpan.FromMinutes(15)))
         {
             game.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The bot's run to quest {until} did not end within 15 minutes");
+            throw new TimeoutException($"The game did not end within 15 minutes: {string.Join(' ', args)}");
         }
         return (game.ExitCode, output.Result + errors.Result);
     }

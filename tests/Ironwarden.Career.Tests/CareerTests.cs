@@ -1,29 +1,23 @@
 namespace Ironwarden.Career.Tests;
 
-// The career in stretches, one class each, so that they run at the same time.
+// The career in four stretches, one class each, so that they play at the same time.
 
 public class CareerFromANewSaveTests
 {
     [Fact]
-    public void The_bot_plays_a_new_save_through_the_menus_and_wins_quest_0() => CareerRun.Play(0, 1);
+    public void The_bot_plays_a_new_save_through_the_menus_and_wins_quests_0_to_3_at_the_farm_at_the_market_in_the_jungle_and_on_the_hill() => CareerRun.Play(0, 4);
 }
 
-public class CareerWildernessTests
+public class CareerMiddleTests
 {
     [Fact]
-    public void The_bot_wins_quests_2_to_5_in_the_jungle_on_the_hill_at_the_lake_and_in_the_park() => CareerRun.Play(2, 6);
+    public void The_bot_wins_quests_4_to_7_at_the_lake_in_the_park_at_the_wheel_of_the_robbers_van_and_at_the_jungle_edge() => CareerRun.Play(4, 8);
 }
 
-public class CareerPanthersAndMeatTests
+public class CareerLateTests
 {
     [Fact]
-    public void The_bot_wins_quests_7_and_8() => CareerRun.Play(7, 9);
-}
-
-public class CareerFreeRoamTests
-{
-    [Fact]
-    public void The_bot_wins_quest_10() => CareerRun.Play(10, 11);
+    public void The_bot_wins_quests_8_to_11_along_the_meat_chain_in_the_air_in_free_roam_and_in_the_parking_lot() => CareerRun.Play(8, 12);
 }
 
 public class CareerEndTests

@@ -15,6 +15,10 @@ public sealed class BotEyes
     public MinimapRim? rim;
     public CreatureHealthBars? bars;
     public SceneObject? hero;
+    SceneObject? carCanvas;
+    Text? speedometer;
+    readonly List<SceneObject> found = new();
+    PlayerManager[] flyers = Array.Empty<PlayerManager>();
 
     /// <summary>Takes hold of the HUD's pieces of a freshly loaded scene.</summary>
     public void Look()
@@ -24,39 +28,48 @@ public sealed class BotEyes
         rim = Component.FindObjectOfType<MinimapRim>();
         bars = Component.FindObjectOfType<CreatureHealthBars>();
         hero = Component.FindObjectOfType<PlayerInputControllerC>()?.gameObject;
+        carCanvas = hud?.GetComponent<Tranformation>()?.carCanvas;
+        speedometer = carCanvas?.transform.Find("Driving/Speed/Value")?.gameObject.GetComponent<Text>();
+        flyers = Component.FindObjectsOfType<PlayerManager>(true);
     }
 
     /// <summary>A button that shows and can be pressed whose path ends with <paramref name="pathEnd"/> ("InfoBox/Card/Ok").</summary>
-    public static Button? ShownButton(string pathEnd)
+    public static Button? ShownButton(string pathEnd) => ShownButton(pathEnd.Split('/'));
+
+    /// <summary>The same, for a path already split at its slashes.</summary>
+    public static Button? ShownButton(string[] pathEnd)
     {
         foreach (Selectable s in World.Current.ui.selectables.Items)
         {
-            if (s is not Button { isActiveAndEnabled: true, interactable: true } b) continue;
+            if (s is not Button { isActiveAndEnabled: true, interactable: true } b || !EndsWith(b.transform, pathEnd)) continue;
             if (b.GetComponentInParent<Canvas>() is not { enabled: true } || b.GetComponent<UIRect>() is null) continue;
-            if (EndsWith(b.transform, pathEnd)) return b;
+            return b;
         }
         return null;
     }
 
-    static bool EndsWith(Transform t, string pathEnd)
+    static bool EndsWith(Transform t, string[] parts)
     {
-        string[] parts = pathEnd.Split('/');
         Transform? at = t;
         for (int i = parts.Length - 1; i >= 0; i--, at = at.parent)
             if (at is null || at.gameObject.name != parts[i]) return false;
         return true;
     }
 
+    readonly List<(string name, int left)> counters = new();
+
     /// <summary>The quest counters the target panel shows: the target's name and what is left.</summary>
-    public IEnumerable<(string name, int left)> Counters()
+    public List<(string name, int left)> Counters()
     {
-        if (hud is null) yield break;
+        counters.Clear();
+        if (hud is null) return counters;
         foreach (SceneObject? widget in hud.animals)
         {
             if (widget is null || !widget.activeInHierarchy) continue;
             string text = widget.GetComponentInChildren<Text>(true)?.text ?? "";
-            if (int.TryParse(text, out int left)) yield return (widget.name, left);
+            if (int.TryParse(text, out int left)) counters.Add((widget.name, left));
         }
+        return counters;
     }
 
     public int Left(string target)
@@ -74,7 +87,7 @@ public sealed class BotEyes
     }
 
     /// <summary>The quest's play screen is up: its HUD shows and no panel covers it.</summary>
-    public bool Playing => hud?.canvas?.activeInHierarchy == true && hero is { activeInHierarchy: true } && Counters().Any();
+    public bool Playing => hud?.canvas?.activeInHierarchy == true && (hero is { activeInHierarchy: true } || Speedometer() is not null || Flyer is not null) && Counters().Count > 0;
 
     public static float ViewYaw => Camera.main is { } cam ? Yaw(Vec.Flat(cam.transform.forward)) : 0f;
 
@@ -85,6 +98,77 @@ public sealed class BotEyes
         foreach (MinimapRim.MapMark m in Marks())
             if (m.target) return OnMap(m);
         return null;
+    }
+
+    /// <summary>The nearest car the quest counts, as the minimap marks it: degrees from the view and metres (far when on the rim).</summary>
+    public (float bearing, float metres)? QuestCar()
+    {
+        (float, float)? best = null;
+        foreach (MinimapRim.MapMark m in Marks())
+        {
+            if (!m.vehicle) continue;
+            (float b, float d) = OnMap(m);
+            if (best is null || d < best.Value.Item2) best = (b, d);
+        }
+        return best;
+    }
+
+    /// <summary>The car the hero sits in, seen from behind or from its hood.</summary>
+    public Transform? Car => hud?.GetComponent<Tranformation>() is { driving: true, vehicle: { } v } ? v.transform : null;
+
+    /// <summary>Where on the ground the quest's nearest car is, read off the minimap round the hero at its centre; null while it is off the map.</summary>
+    public Vector3? QuestCarAt()
+    {
+        if (hero is null || rim is null) return null;
+        Vector3? best = null;
+        foreach (MinimapRim.MapMark m in rim.marks)
+        {
+            if (!m.vehicle || m.rim) continue;
+            var centre = new Vector2(rim.area.x + rim.area.width / 2f, rim.area.y + rim.area.height / 2f);
+            Vector2 offset = (m.at - centre) / (rim.area.width / 2f) * rim.halfMetres;
+            Vector3 at = hero.transform.position + new Vector3(offset.X, 0f, -offset.Y);
+            if (best is null || Vec.Flat(at - hero.transform.position).Length() < Vec.Flat(best.Value - hero.transform.position).Length()) best = at;
+        }
+        return best;
+    }
+
+    /// <summary>The bearing from the view to a place on the ground, and how far it is.</summary>
+    public (float bearing, float metres) Towards(Vector3 place)
+    {
+        Vector3 to = Vec.Flat(place - hero!.transform.position);
+        return (Mathf.DeltaAngle(ViewYaw, Yaw(to)), to.Length());
+    }
+
+    /// <summary>The hero's flyer while it is in the air (the WALK button shows), else null.</summary>
+    public Transform? Flyer
+    {
+        get
+        {
+            if (hud?.GetComponent<Tranformation>()?.Walk is not { activeInHierarchy: true }) return null;
+            foreach (PlayerManager f in flyers)
+                if (f.Exists() && f.gameObject.activeInHierarchy) return f.transform;
+            return null;
+        }
+    }
+
+    /// <summary>The nearest quest enemy that carries a target marker on the flight screen.</summary>
+    public Vector3? Marked(Transform flyer)
+    {
+        if (flyer.gameObject.GetComponent<Indicator>() is not { } indicator) return null;
+        Vector3? best = null;
+        SceneObject.FindGameObjectsWithTag("Enemy", found);
+        foreach (SceneObject enemy in found)
+        {
+            if (!enemy.activeInHierarchy || Left(enemy.name) <= 0 || !indicator.Marked(enemy.transform.position)) continue;
+            if (best is null || Vector3.Distance(enemy.transform.position, flyer.position) < Vector3.Distance(best.Value, flyer.position)) best = enemy.transform.position;
+        }
+        return best;
+    }
+
+    /// <summary>The speedometer's reading while the car's controls show; null on foot.</summary>
+    public float? Speedometer()
+    {
+        return carCanvas is { activeInHierarchy: true } && speedometer is not null && float.TryParse(speedometer.text, out float kmh) ? kmh : null;
     }
 
     /// <summary>The pick-up the minimap marks, if any: degrees from the view and metres (far when on the rim).</summary>
@@ -101,14 +185,16 @@ public sealed class BotEyes
         (float, float)? best = null;
         foreach (MinimapRim.MapMark m in Marks())
         {
-            if (m.target || m.pickup) continue;
+            if (m.target || m.pickup || m.vehicle) continue;
             (float b, float d) = OnMap(m);
             if (best is null || d < best.Value.Item2) best = (b, d);
         }
         return best;
     }
 
-    IEnumerable<MinimapRim.MapMark> Marks() => rim is null ? Enumerable.Empty<MinimapRim.MapMark>() : rim.marks;
+    static readonly List<MinimapRim.MapMark> NoMarks = new();
+
+    List<MinimapRim.MapMark> Marks() => rim?.marks ?? NoMarks;
 
     (float bearing, float metres) OnMap(MinimapRim.MapMark m)
     {
@@ -131,12 +217,12 @@ public sealed class BotEyes
     /// <summary>The nearest thing in the camera's view within <paramref name="metres"/> that passes <paramref name="match"/>: its bearing and distance.</summary>
     public (float bearing, float metres, SceneObject thing)? Seen(IEnumerable<SceneObject> things, float metres)
     {
-        if (Camera.main is not { } cam || hero is null) return null;
+        if (Camera.main is not { } cam) return null;
         (float, float, SceneObject)? best = null;
         foreach (SceneObject o in things)
         {
             if (!o.Exists() || !o.activeInHierarchy) continue;
-            Vector3 to = o.transform.position - hero.transform.position;
+            Vector3 to = o.transform.position - cam.transform.position;
             float d = Vec.Flat(to).Length();
             if (d > metres || (best is not null && d >= best.Value.Item2)) continue;
             Vector3 p = cam.WorldToScreenPoint(o.transform.position);

@@ -15,7 +15,7 @@ public sealed class BotLegs
     readonly ScriptedInput input;
     readonly BotEyes eyes;
     Vector3 lastPlace;
-    float stuckFor, sidestepFor, sideSign = 1f, strikeWait, lockWait;
+    float stuckFor, sidestepFor, sideSign = 1f, strikeWait, lockWait, freeFor;
     int sidesteps;
 
     public BotLegs(ScriptedInput input, BotEyes eyes)
@@ -24,9 +24,7 @@ public sealed class BotLegs
         this.eyes = eyes;
     }
 
-    /// <summary>How many times in a row a wall turned the walk aside; a long run of them means a way round is needed.</summary>
-    public int Sidesteps => sidesteps;
-
+    /// <summary>Walks towards a bearing (degrees from the view).</summary>
     public void Head(float bearing, float dt, float pace = 1f)
     {
         Turn(bearing);
@@ -89,9 +87,12 @@ public sealed class BotLegs
         lastPlace = at;
         if (axis.Y > 0.5f && moved < 0.02f) stuckFor += dt;
         else stuckFor = 0f;
+        // A long free walk forgets the walls; each wall met soon after another is followed further.
+        freeFor = sidestepFor > 0f || stuckFor > 0f ? 0f : freeFor + dt;
+        if (freeFor > 15f) sidesteps = 0;
         if (stuckFor > 0.7f)
         {
-            sidestepFor = 1.2f + 0.4f * Math.Min(sidesteps, 6);
+            sidestepFor = 1.2f + 0.8f * Math.Min(sidesteps, 11);
             sidesteps++;
             sideSign = sidesteps % 4 < 2 ? 1f : -1f;
             stuckFor = 0f;

@@ -12,11 +12,11 @@ namespace Ironwarden.Game;
 public sealed class CareerBot : IInputSource
 {
     /// <summary>The panels' and menus' buttons that move a career on, first found first pressed.</summary>
-    static readonly string[] WaysOn =
+    static readonly string[][] WaysOn = new[]
     {
         "Accept", "First/Skip", "InfoBox/Card/Ok", "SuccessBox/Card/Next", "RateBox/Card/Next", "NoVideoPopUp/Card/Ok",
         "GameOver/Card/Restart", "SkipPopUp/Card/NoThanks", "WardrobeCanvas/Play", "MainCanvas/Panel/Play",
-    };
+    }.Select(way => way.Split('/')).ToArray();
 
     readonly ScriptedInput input = new();
     readonly BotEyes eyes = new();
@@ -72,7 +72,7 @@ public sealed class CareerBot : IInputSource
             if (noteWait <= 0f)
             {
                 noteWait = 5f;
-                DebugLog.Write($"Bot: {play.Doing} at {eyes.hero!.transform.position}, health {eyes.hero.GetComponent<StatusC>()?.health}, counters {string.Join(" ", eyes.Counters().Select(c => $"{c.name} {c.left}"))}, target {eyes.Target()}, enemy {eyes.NearestEnemy()}");
+                DebugLog.Write($"Bot: {play.Doing} at {eyes.hero!.transform.position}, view from {Camera.main?.transform.position}, health {eyes.hero.GetComponent<StatusC>()?.health}, counters {string.Join(" ", eyes.Counters().Select(c => $"{c.name} {c.left}"))}, target {eyes.Target()}, enemy {eyes.NearestEnemy()}");
             }
         }
         else legs.Stop();
@@ -84,7 +84,7 @@ public sealed class CareerBot : IInputSource
     /// </summary>
     bool Press(World world)
     {
-        foreach (string way in WaysOn)
+        foreach (string[] way in WaysOn)
         {
             if (BotEyes.ShownButton(way) is not { } button) continue;
             legs.Stop();
@@ -95,7 +95,7 @@ public sealed class CareerBot : IInputSource
             {
                 input.PressMouse().Later(2, s => s.ReleaseMouse());
                 clickWait = 0.8f;
-                DebugLog.Write($"Bot: pressed {way} in {scene}");
+                DebugLog.Write($"Bot: pressed {string.Join('/', way)} in {scene}");
                 return true;
             }
             if (pointedAt == button && pointedFor > 0.3f) continue;

@@ -290,6 +290,8 @@ public sealed class Tranformation : Component
     IEnumerator changeArrowDelay(Transform? newTarget)
     {
         yield return Wait.Seconds(0.5f);
+        // The goal's beacon shows from then on, and the compass follows the arrow to it.
+        newTarget?.gameObject.SetActive(true);
         arrow?.GetComponent<arrow>()?.setTarget(newTarget);
     }
 

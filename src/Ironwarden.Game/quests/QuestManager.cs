@@ -180,6 +180,8 @@ public sealed class QuestManager : Component
         activatingEnemies(questId);
         settingPositions(questId);
         TargetPoint?.SetActive(true);
+        // The quests whose car must reach the garage: once in it, the car's arrow leads there.
+        carMission = questId is 1 or 6;
 
         // Every quest with targets in one place marks it, also those that leave the hero where it stands.
         if (questId != 10)

@@ -71,11 +71,12 @@ public sealed class Indicator : Component
         }
     }
 
-    bool Marked(Vector3 at)
+    /// <summary>Whether a target there gets its marker: near enough, ahead of the flyer and in front of the camera.</summary>
+    public bool Marked(Vector3 at)
     {
         Vector3 fromFlyer = at - transform.position;
         float distance = fromFlyer.Length();
-        if (distance <= 0f || distance >= DistanceSee) return false;
+        if (CurrentCamera is null || distance <= 0f || distance >= DistanceSee) return false;
         if (Vector3.Dot(transform.forward, fromFlyer / distance) < AheadOfFlyer) return false;
         Vector3 fromCamera = at - CurrentCamera!.transform.position;
         return fromCamera.LengthSquared() > 0f && Vector3.Dot(CurrentCamera.transform.forward, Vector3.Normalize(fromCamera)) > InFrontOfCamera;

@@ -26,7 +26,7 @@ public sealed class MinimapRim : Component
     float nextSearch;
 
     /// <summary>One thing the minimap shows: where on the screen, whether it is the target, whether held on the rim.</summary>
-    public readonly record struct MapMark(Vector2 at, bool target, bool rim, bool pickup = false);
+    public readonly record struct MapMark(Vector2 at, bool target, bool rim, bool pickup = false, bool vehicle = false);
 
     /// <summary>What the last frame showed: the quest's enemies and its target, as icons inside or pointers on the rim.</summary>
     public readonly List<MapMark> marks = new();
@@ -57,7 +57,11 @@ public sealed class MinimapRim : Component
         area = new Rect(view.x, Screen.height - view.y - view.height, view.width, view.height);
         halfMetres = cam.orthographicSize;
         foreach (Transform enemy in enemies)
-            if (enemy.Exists() && enemy.gameObject.activeInHierarchy) Mark(gui, cam, enemy.position, enemyColor, false);
+        {
+            if (!enemy.Exists() || !enemy.gameObject.activeInHierarchy) continue;
+            bool car = enemy.gameObject.CompareTag("Vehicle");
+            Mark(gui, cam, enemy.position, car ? targetColor : enemyColor, false, vehicle: car);
+        }
         // The chain's next piece: amber like the target, so the way to it shows without the arrow.
         if (QuestGuide.Pickup(questM, chain) is { } pickup) Mark(gui, cam, pickup.transform.position, targetColor, false, true);
         SceneObject? point = questM!.TargetPoint;
@@ -66,7 +70,7 @@ public sealed class MinimapRim : Component
     }
 
     /// <summary>Draws a ring on the map where the point is in range, or a pointer on the rim towards it.</summary>
-    void Mark(Gui gui, Camera cam, Vector3 world, Color color, bool target, bool pickup = false)
+    void Mark(Gui gui, Camera cam, Vector3 world, Color color, bool target, bool pickup = false, bool vehicle = false)
     {
         float half = cam.orthographicSize;
         // North is up on the map, east to the right.
@@ -78,8 +82,8 @@ public sealed class MinimapRim : Component
         if (!rim)
         {
             Vector2 at = centre + new Vector2(offset.X, -offset.Y) * (area.width / 2f);
-            if (target || pickup) gui.DrawTexture(new Rect(at.X - 12f, at.Y - 12f, 24f, 24f), ring);
-            marks.Add(new MapMark(at, target, false, pickup));
+            if (target || pickup || vehicle) gui.DrawTexture(new Rect(at.X - 12f, at.Y - 12f, 24f, 24f), ring);
+            marks.Add(new MapMark(at, target, false, pickup, vehicle));
             return;
         }
         Vector2 edge = offset / far * 0.86f;
@@ -88,6 +92,6 @@ public sealed class MinimapRim : Component
         Texture? pointer = pointers[(int)MathF.Round(angle / 22.5f) % pointers.Length];
         float size = target || pickup ? pointerSize * 1.25f : pointerSize;
         gui.DrawTexture(new Rect(mark.X - size / 2f, mark.Y - size / 2f, size, size), pointer);
-        marks.Add(new MapMark(mark, target, true, pickup));
+        marks.Add(new MapMark(mark, target, true, pickup, vehicle));
     }
 }

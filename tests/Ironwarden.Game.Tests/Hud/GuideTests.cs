@@ -87,14 +87,38 @@ public class GuideTests
         Assert.Equal(Bearing(scene, next.transform.position), Bearing(rim, mark), 12f);
     }
 
-    [Fact]
-    public void The_chickens_a_quest_hunts_are_on_the_minimap_as_its_enemies_are()
+    [Theory]
+    [InlineData(13, true, 6, 0)]
+    [InlineData(9, false, DroneBuilder.Count, 0)]
+    [InlineData(6, false, 3, 1)]
+    [InlineData(11, false, 0, 1)]
+    public void What_a_quest_counts_is_on_the_minimap_chickens_drones_and_its_cars_as_well_as_its_enemies(int quest, bool walkThere, int creatures, int cars)
     {
-        using WorldScene scene = WorldScene.Playing(13);
-        // Into the farm, where its animals show.
-        Assert.True(scene.WalkTo(scene.qm.TargetPoint!.transform.position, 20f, 60f));
+        using WorldScene scene = WorldScene.Playing(quest);
+        // The farm's animals show once the hero is in the farm.
+        if (walkThere) Assert.True(scene.WalkTo(scene.qm.TargetPoint!.transform.position, 20f, 60f));
         scene.Frames(20);
-        Assert.Equal(6, Component.FindObjectOfType<MinimapRim>()!.marks.Count(m => !m.target && !m.pickup));
+        var rim = Component.FindObjectOfType<MinimapRim>()!;
+        Assert.Equal((creatures, cars), (rim.marks.Count(m => !m.target && !m.pickup && !m.vehicle), rim.marks.Count(m => m.vehicle)));
+    }
+
+    [Theory]
+    [InlineData(6, "RobbersCar", true)]
+    [InlineData(11, "Taxi", false)]
+    public void At_the_wheel_the_compass_leads_to_where_the_car_must_go(int quest, string car, bool toTheGarage)
+    {
+        using WorldScene scene = WorldScene.Playing(quest);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
+        SceneObject vehicle = Driving.Car(car);
+        // Set down beside its door: the walk there is not what this is about.
+        scene.hero.transform.position = vehicle.transform.position + vehicle.transform.right * 2.2f;
+        Assert.True(scene.TakeCar(vehicle));
+        scene.Seconds(0.6f);
+        var compass = Component.FindObjectOfType<QuestCompass>()!;
+        Assert.True(compass.visible);
+        Vector3 goal = toTheGarage ? DriveGoals.Success : scene.qm.TargetPoint!.transform.position;
+        Assert.Equal(Vec.Flat(goal - vehicle.transform.position).Length(), compass.distance, 1f);
+        Assert.Equal(Yaw(Vec.Flat(goal - vehicle.transform.position)), Yaw(Vec.Flat(Camera.main!.transform.forward)) + compass.bearing, 1f);
     }
 
     /// <summary>Degrees east of north from the hero to the point.</summary>

@@ -81,7 +81,7 @@ sealed class HudGuidedPlayer
         (Vector2, float)? best = null;
         foreach (MinimapRim.MapMark m in rim.marks)
         {
-            if (m.target || m.pickup) continue;
+            if (m.target || m.pickup || m.vehicle) continue;
             Vector2 offset = (m.at - centre) / (rim.area.width / 2f) * rim.halfMetres;
             var way = new Vector2(offset.X, -offset.Y);
             float metres = m.rim ? float.MaxValue / 2f : way.Length();

@@ -123,6 +123,14 @@ static class OutskirtsBuilder
         float northRun = 26f;
         WorldKit.Block("Hill Slope", hill, c + new Vector3(0f, top / 2f - 0.4f, half + northRun / 2f), new Vector3(20f, 1f, MathF.Sqrt(northRun * northRun + top * top) + 1f), m.rock, Quat.Euler(MathF.Atan2(top, northRun) * 180f / MathF.PI, 0f, 0f));
         WorldKit.Block("Hill Slope", hill, c + new Vector3(half + run / 2f, top / 2f - 0.4f, 0f), new Vector3(length + 1f, 1f, 20f), m.rock, Quat.Euler(0f, 0f, -slope));
+        // Filled below in steps, so that nothing walks in under a ramp and is caught against the cliff.
+        for (int i = 0; i < 4; i++)
+        {
+            float h = top * i / 4f;
+            if (h <= 0f) continue;
+            WorldKit.Block("Hill Slope Fill", hill, c + new Vector3(0f, h / 2f, half + northRun * (1f - i / 4f) / 2f), new Vector3(20f, h, northRun * (1f - i / 4f)), m.rock);
+            WorldKit.Block("Hill Slope Fill", hill, c + new Vector3(half + run * (1f - i / 4f) / 2f, h / 2f, 0f), new Vector3(run * (1f - i / 4f), h, 20f), m.rock);
+        }
         // Steep scree on the south and west faces gives the block a hill's outline.
         float lean = 40f, skirt = top / MathF.Sin(lean * MathF.PI / 180f);
         float reachOut = top / MathF.Tan(lean * MathF.PI / 180f) / 2f;

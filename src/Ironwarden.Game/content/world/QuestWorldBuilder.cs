@@ -126,7 +126,8 @@ static class QuestWorldBuilder
         qm.TargetPoint = target;
         var success = new SceneObject("successTargetPoint", root);
         WorldKit.Shape("Beacon", success.transform, MeshShape.Cylinder, new Vector3(0f, 12f, 0f), new Vector3(0.6f, 24f, 0.6f), m.Plain("success", Palette.Grass * 1.3f));
-        success.transform.position = WorldLayout.Home + new Vector3(0f, 0f, -10f);
+        // Where the quest cars are brought: the garage north of the ring.
+        success.transform.position = DriveGoals.Success;
         qm.successTargetPoint = success;
     }
 
