@@ -25,6 +25,13 @@ public sealed class PlayerControllers : Component
     /// <summary>How fast the mouse stick drifts back to the centre, in deflections per second.</summary>
     public const float MouseReturn = 2f;
 
+    /// <summary>
+    /// Back pressure in a banked turn, per unit of bank: the turn is taken about the robot's own up axis, which
+    /// in a bank tips the nose down, and a pilot holds it up. Without it a turn on the keys sank about 5 m a second.
+    /// It gives way as the pilot pitches: a steering input up or down takes over from it.
+    /// </summary>
+    public const float TurnLift = 1f;
+
     /// <summary>How fast the keys and triggers move the throttle lever, full travel per second.</summary>
     public const float LeverSpeed = 0.8f;
 
@@ -92,7 +99,7 @@ public sealed class PlayerControllers : Component
             flight.FixedX = true;
             flight.FixedY = false;
             flight.FixedZ = true;
-            flight.AxisControl(new Vector2(d.X * s * 0.7f, d.Y * s * -0.7f));
+            flight.AxisControl(new Vector2(d.X * s * 0.7f, d.Y * s * -0.7f - TurnLift * (1f - MathF.Abs(d.Y)) * MathF.Abs(Vector3.Dot(transform.right, Vec.up))));
             turn = d.X * s * 0.3f;
         }
         flight.TurnControl(turn);

@@ -20,6 +20,31 @@ public class FlightControlsTests
         return (f, flight, controls);
     }
 
+    [Theory]
+    [InlineData(KeyCode.D, 1f)]
+    [InlineData(KeyCode.A, -1f)]
+    public void A_steering_key_held_banks_the_robot_into_a_turn_that_holds_its_height(KeyCode key, float side)
+    {
+        (FlightFixture f, FlightSystem flight, PlayerControllers controls) = Controlled();
+        using (f)
+        {
+            controls.SimpleControl = true;
+            controls.AccelerationSensitivity = 2.5f;
+            flight.SpeedRoll = 1.2f;
+            flight.SpeedPitch = 1.4f;
+            Transform t = flight.transform;
+            float height = t.position.Y;
+            float heading = MathF.Atan2(t.forward.X, t.forward.Z);
+            f.input.Press(key);
+            f.Seconds(3f);
+            float turned = (MathF.Atan2(t.forward.X, t.forward.Z) - heading) * 180f / MathF.PI;
+            Assert.True(turned * side > 60f, $"turned {turned} degrees");
+            // Banked into the turn: the wing on the inside low.
+            Assert.True(Vector3.Dot(t.right, Vec.up) * side < -0.4f, $"bank {Vector3.Dot(t.right, Vec.up)}");
+            Assert.InRange(t.position.Y - height, -4f, 4f);
+        }
+    }
+
     [Fact]
     public void With_the_controls_inactive_no_drag_key_tilt_or_button_reaches_the_flyer()
     {
