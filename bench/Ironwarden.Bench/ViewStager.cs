@@ -26,11 +26,14 @@ sealed class ViewStager : Component
     /// <summary>Lets the snow fall over the hero's spot at once instead of after the clear spell.</summary>
     public bool snow;
 
+    /// <summary>Seconds the hero trots across the view once the camera has settled, leaving its paw prints.</summary>
+    public float trot;
+
     public Func<QuestManager, SceneObject?>[] wake = Array.Empty<Func<QuestManager, SceneObject?>>();
 
     int frames = -1;
 
-    public bool done => frames > 30;
+    public bool done => frames > 30 + (int)(trot * 60f);
 
     public override void Update()
     {
@@ -62,6 +65,12 @@ sealed class ViewStager : Component
                 flakes.SetActive(true);
             }
             if (zoom is { } near && FindObjectOfType<OrbitCamera>() is { } orbit) orbit.distance = near;
+        }
+        if (trot > 0f && frames > 30 && Camera.main is { } eye)
+        {
+            // Across the camera's view, so the trail lies beside the hero rather than under the camera.
+            Vector3 across = Vector3.Normalize(new Vector3(eye.transform.right.X, 0f, eye.transform.right.Z));
+            hero.transform.SetPositionAndRotation(hero.transform.position + across * 3f * Time.deltaTime, Quat.LookRotation(across));
         }
         if (frames == 20 && turn != 0f) hero.transform.rotation = Quat.Euler(0f, hero.transform.eulerAngles.Y + turn, 0f);
     }

@@ -24,12 +24,13 @@ static class WorldFrameBench
     /// a turn in place to show the hound from the side or front, and enemy groups woken for a fight.
     /// </summary>
     sealed record View(string name, int quest, Vector3? place = null, Vector3? look = null, float turn = 0f, bool measured = true,
-        float? zoom = null, bool night = false, bool snow = false, params Func<QuestManager, SceneObject?>[] wake);
+        float? zoom = null, bool night = false, bool snow = false, float trot = 0f, params Func<QuestManager, SceneObject?>[] wake);
 
     static readonly View[] Views =
     {
         new("city", 1),
         new("city-night", 1, night: true),
+        new("plaza", 1, new(-4f, 0f, -20f), new(0f, 0f, 10f)),
         new("plaza-night", 1, new(-4f, 0f, -20f), new(0f, 0f, 10f), night: true),
         new("farm-snow", 0, snow: true),
         new("farm", 0),
@@ -38,6 +39,7 @@ static class WorldFrameBench
         new("jungle", 2, new(-205f, 0f, -20f), new(-240f, 0f, -30f)),
         new("hill", 3, new(0f, 0f, -232f), new(0f, 0f, 0f)),
         new("horizon", 1, new(-60f, 0f, 280f), new(-60f, 0f, 400f)),
+        new("footprints", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), measured: false, zoom: 6f, trot: 2.5f),
         new("hound-back", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), measured: false, zoom: 3.5f),
         new("hound-side", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 90f, false, 3.5f),
         new("hound-front", 0, new(228f, 0f, 175f), new(228f, 0f, 200f), 180f, false, 3.5f),
@@ -127,6 +129,7 @@ static class WorldFrameBench
                 stager.zoom = view.zoom;
                 stager.night = view.night;
                 stager.snow = view.snow;
+                stager.trot = view.trot;
             }, view.measured ? WindowFrames : 90, shot, () =>
             {
                 SettingsStore.SetInt("Quest", view.quest);

@@ -35,7 +35,8 @@ sealed class InstanceBatcher
             CustomMesh? custom = r.shape == MeshShape.Custom ? r.customMesh : null;
             if (r.shape == MeshShape.Custom && custom is null) continue;
             Matrix4x4 world = r.transform.localToWorldMatrix;
-            float radius = r.shape == MeshShape.Heightfield ? float.MaxValue : (custom?.boundingRadius ?? BoundingRadius(r.shape)) * LargestScale(world);
+            // A terrain's size only orders it among the batches (before the ground it lies on); it is never culled.
+            float radius = (r.shape == MeshShape.Heightfield ? HalfDiagonal(r.heightfield!) : custom?.boundingRadius ?? BoundingRadius(r.shape)) * LargestScale(world);
             if (view is { } f && r.shape != MeshShape.Heightfield && !f.Touches(world.Translation, radius)) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
@@ -70,6 +71,8 @@ sealed class InstanceBatcher
         foreach (var (key, batch) in pool.ToArray())
             if (batch.count == 0) pool.Remove(key);
     }
+
+    static float HalfDiagonal(Heightfield field) => MathF.Sqrt(field.width * field.width + field.depth * field.depth) * 0.5f;
 
     /// <summary>Radius of a sphere round the shape at unit scale.</summary>
     static float BoundingRadius(MeshShape shape) => shape switch

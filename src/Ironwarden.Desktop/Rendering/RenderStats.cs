@@ -5,6 +5,9 @@ sealed class RenderStats
 {
     public int drawCalls;
     public int instances;
+
+    /// <summary>Vertices sent through the vertex shader: a software renderer runs them all on one thread.</summary>
+    public long vertices;
     public int cameras;
     public int widgets;
 
@@ -15,5 +18,6 @@ sealed class RenderStats
     {
         previousDrawCalls = drawCalls;
         drawCalls = instances = cameras = widgets = 0;
+        vertices = 0;
     }
 }

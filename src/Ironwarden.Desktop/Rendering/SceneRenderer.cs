@@ -150,6 +150,7 @@ sealed class SceneRenderer : IDisposable
         fixed (Matrix4x4* transforms = batch.Transforms)
             Raylib.DrawMeshInstanced(mesh, lit.material, transforms, batch.count);
         stats.drawCalls++;
+        stats.vertices += (long)mesh.VertexCount * batch.count;
     }
 
     void TrackTerrains(RenderRegistry registry)

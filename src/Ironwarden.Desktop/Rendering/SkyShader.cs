@@ -5,7 +5,7 @@ namespace Ironwarden.Desktop.Rendering;
 
 /// <summary>
 /// The sky of cameras that clear to the skybox: the scene's sky colour overhead, paling towards a
-/// horizon that meets the fog, with a glow round the sun. Drawn on a sphere centred on the camera, after
+/// horizon that meets the fog, with a glow round the sun and drifting clouds. Drawn on a sphere centred on the camera, after
 /// the opaque meshes, so a software renderer shades only the sky that shows.
 /// </summary>
 sealed class SkyShader : IDisposable
@@ -30,6 +30,7 @@ sealed class SkyShader : IDisposable
         uniform vec3 horizonColor;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
+        uniform float time;
         out vec4 finalColor;
         void main()
         {
@@ -38,13 +39,22 @@ sealed class SkyShader : IDisposable
             vec3 color = up > 0.0
                 ? mix(horizonColor, skyColor, pow(up, 0.55))
                 : mix(horizonColor, horizonColor * 0.8, clamp(-up * 4.0, 0.0, 1.0));
+            // Clouds: a few waves over a plane high above, thinning towards the horizon and drifting.
+            if (up > 0.02)
+            {
+                vec2 p = d.xz / (up + 0.12) * 1.3 + vec2(time * 0.012, time * 0.004);
+                float n = sin(p.x * 1.7 + sin(p.y * 1.3) * 1.2) * sin(p.y * 1.9 + sin(p.x * 0.8) * 1.5) + 0.5 * sin(p.x * 3.1 + p.y * 2.3);
+                float cloud = smoothstep(0.3, 0.95, n) * smoothstep(0.02, 0.3, up);
+                vec3 white = mix(horizonColor, vec3(1.0), 0.75) + sunColor * 0.08;
+                color = mix(color, white, cloud * 0.85);
+            }
             float toSun = max(dot(d, -sunDirection), 0.0);
             color += sunColor * (pow(toSun, 600.0) * 1.5 + pow(toSun, 12.0) * 0.18);
             finalColor = vec4(color, 1.0);
         }
         """;
 
-    readonly int skyColor, horizonColor, sunDirection, sunColor;
+    readonly int skyColor, horizonColor, sunDirection, sunColor, time;
 
     public SkyShader()
     {
@@ -53,6 +63,7 @@ sealed class SkyShader : IDisposable
         horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
         sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        time = Raylib.GetShaderLocation(shader, "time");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -68,6 +79,7 @@ sealed class SkyShader : IDisposable
         Raylib.SetShaderValue(shader, horizonColor, Vector3.Lerp(s.skyColor, haze, 0.8f), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunDirection, s.sunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColor, s.sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, time, (float)Raylib.GetTime(), ShaderUniformDataType.Float);
     }
 
     public unsafe void Dispose()

@@ -26,6 +26,9 @@ public sealed class MeshKit
     /// <summary>Detail of the coarse version that far objects are drawn with.</summary>
     public const float CoarseDetail = 0.45f;
 
+    /// <summary>Pieces thinner than this (metres, at unit scale) are always made with the coarse facets.</summary>
+    const float SmallPiece = 0.05f;
+
     /// <summary>
     /// The mesh of <paramref name="recipe"/> under <paramref name="key"/>, built on first use. The key names the
     /// shape with every value the recipe reads, so two recipes never share one.
@@ -50,7 +53,9 @@ public sealed class MeshKit
     /// <summary>An ellipsoid with the given radii along its own axes.</summary>
     public MeshKit Ellipsoid(Vector3 center, Vector3 radii, Color color, Quaternion? rotation = null)
     {
-        int rings = Odd(7 * detail, 5), slices = Quarters(12 * detail, 8);
+        // Eyes, noses and the like are a few pixels wide: the fewest facets do.
+        float d = MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallPiece ? MathF.Min(detail, CoarseDetail) : detail;
+        int rings = Odd(7 * d, 5), slices = Quarters(12 * d, 8);
         Quaternion turn = rotation ?? Quaternion.Identity;
         return Lattice(rings, slices, v =>
             (center + Vector3.Transform(v * radii, turn), Vector3.Normalize(Vector3.Transform(v / radii, turn)), color));
@@ -79,8 +84,11 @@ public sealed class MeshKit
         if (spine.Count < 2 || radii.Count != spine.Count || colours.Count != spine.Count)
             throw new ArgumentException($"A tube needs 2 or more spine points, each with a radius and a colour: got {spine.Count}, {radii.Count}, {colours.Count}");
         Vector2 shape = squash ?? Vector2.One;
-        int steps = Math.Max(1, (int)MathF.Round(4 * detail));
-        int sides = Math.Max(5, (int)MathF.Round(12 * detail));
+        int steps = Math.Max(1, (int)MathF.Round(3 * detail));
+        // A flat cross-section needs more sides, or its facets stray too far from the smooth normals.
+        float flatness = MathF.Max(shape.X, shape.Y) / MathF.Max(MathF.Min(shape.X, shape.Y), 1e-3f);
+        float sideDetail = radii.Max() < SmallPiece ? MathF.Min(detail, CoarseDetail) : detail;
+        int sides = Math.Max(flatness > 1.8f ? 8 : 5, (int)MathF.Round(12 * sideDetail));
 
         var centres = new List<Vector3>();
         var sizes = new List<float>();
@@ -144,6 +152,48 @@ public sealed class MeshKit
         }
         return this;
     }
+
+    /// <summary>
+    /// A flat-topped slab over a convex outline of (x, z) points, from <paramref name="bottom"/> to
+    /// <paramref name="top"/> metres up, with flat faces: a patch laid on the ground.
+    /// </summary>
+    public MeshKit Prism(IReadOnlyList<Vector2> outline, float bottom, float top, Color color)
+    {
+        int n = outline.Count;
+        if (n < 3) throw new ArgumentException($"A slab needs 3 or more outline points, got {n}");
+        Vector2 mid = Vector2.Zero;
+        foreach (Vector2 p in outline) mid += p / n;
+        // Walk the outline so that, seen from above, the faces come out counter-clockwise whichever way it was given.
+        float turn = 0f;
+        for (int i = 0; i < n; i++) turn += Cross2(outline[i] - mid, outline[(i + 1) % n] - mid);
+        Vector2 At(int i) => turn < 0f ? outline[i % n] : outline[(n - i % n) % n];
+        foreach ((float y, Vector3 normal) in new[] { (top, Vec.up), (bottom, -Vec.up) })
+        {
+            int first = positions.Count;
+            for (int i = 0; i < n; i++) Add(new Vector3(At(i).X, y, At(i).Y), normal, color);
+            for (int i = 1; i + 1 < n; i++)
+            {
+                if (normal.Y > 0f) Triangle(first, first + i, first + i + 1);
+                else Triangle(first, first + i + 1, first + i);
+            }
+        }
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = At(i), b = At(i + 1);
+            var outward = Vector3.Normalize(new Vector3(b.Y - a.Y, 0f, a.X - b.X));
+            if (Vector2.Dot(new Vector2(outward.X, outward.Z), (a + b) * 0.5f - mid) < 0f) outward = -outward;
+            int s = positions.Count;
+            Add(new Vector3(a.X, bottom, a.Y), outward, color);
+            Add(new Vector3(b.X, bottom, b.Y), outward, color);
+            Add(new Vector3(b.X, top, b.Y), outward, color);
+            Add(new Vector3(a.X, top, a.Y), outward, color);
+            if (Vector3.Dot(Vector3.Cross(positions[s + 1] - positions[s], positions[s + 2] - positions[s]), outward) > 0f) Quad(s, s + 1, s + 2, s + 3);
+            else Quad(s, s + 3, s + 2, s + 1);
+        }
+        return this;
+    }
+
+    static float Cross2(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>
     /// A closed sphere of rings and slices with single poles, placed by <paramref name="place"/>. Odd rings and

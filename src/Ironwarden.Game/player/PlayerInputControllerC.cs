@@ -267,7 +267,8 @@ public sealed class PlayerInputControllerC : Component
     {
         SceneObject obj = other.gameObject;
         if (obj.name == "HomeCollider") showHomePopUp = false;
-        if (obj.CompareTag("Vehicle")) gameManager?.GetComponent<Tranformation>()?.hideDriveButton();
+        // Walking past another car must not take away the button of the one in reach.
+        if (obj.CompareTag("Vehicle") && gameManager?.GetComponent<Tranformation>() is { } forms && forms.vehicle == obj) forms.hideDriveButton();
         if (obj.CompareTag("Food")) questM?.Eat?.SetActive(false);
     }
 

@@ -86,7 +86,7 @@ public class FootprintTests
             Assert.True(MathF.Abs(print.transform.position.X - start.X) < 1.5f && print.transform.position.Z > start.Z - 1f);
         Assert.True(made[^1].transform.position.Z > made[0].transform.position.Z);
         BlobShadow pad = made[0].GetComponentInChildren<BlobShadow>()!;
-        Assert.True(pad.strength < 0.55f);
+        Assert.True(pad.strength < 0.8f);
 
         scene.Seconds(5f);
         Assert.Empty(Prints());

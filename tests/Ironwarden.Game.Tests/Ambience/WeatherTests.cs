@@ -15,6 +15,7 @@ public class WeatherTests
         var snow = new SceneObject("Snow");
         snow.transform.position = new Vector3(0f, 12f, 0f);
         snow.AddComponent<ParticleEmitter>().kind = ParticleKind.Snow;
+        snow.AddComponent<Overcast>();
         WeatherSystem weather = manager.AddComponent<WeatherSystem>();
         weather.snow = snow;
         return (weather, hero, snow);
@@ -57,5 +58,33 @@ public class WeatherTests
         Assert.False(snow.activeSelf);
         w.Seconds(200f);
         Assert.False(snow.activeSelf);
+    }
+
+    static readonly Color Blue = new(0.4f, 0.6f, 0.95f), Haze = new(0.7f, 0.8f, 0.9f), NightSky = new(0.05f, 0.07f, 0.2f);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Snow_greys_the_sky_and_dims_the_sun_and_the_clear_spell_brings_back_whatever_sky_is_current(bool nightFalls)
+    {
+        using var w = new AmbienceFixture();
+        RenderSettings.skyColor = Blue;
+        RenderSettings.fogColor = Haze;
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        RenderSettings.sun = sun;
+        (_, _, SceneObject snow) = Weather();
+        w.Seconds(25f);
+        Assert.True(snow.activeSelf);
+        Color grey = RenderSettings.skyColor;
+        Assert.True(grey.b < Blue.b - 0.1f && grey.r > Blue.r + 0.05f, $"sky {grey} did not grey over");
+        Assert.True(sun.intensity < 0.8f, $"sun {sun.intensity}");
+
+        // Sleeping through the snow: night sets its own sky, which the clouds grey from and hand back when they go.
+        if (nightFalls) RenderSettings.skyColor = NightSky;
+        w.Seconds(21f);
+        Assert.False(snow.activeSelf);
+        Assert.Equal(nightFalls ? NightSky : Blue, RenderSettings.skyColor);
+        if (!nightFalls) Assert.Equal(Haze, RenderSettings.fogColor);
+        if (!nightFalls) Assert.Equal(1f, sun.intensity);
     }
 }

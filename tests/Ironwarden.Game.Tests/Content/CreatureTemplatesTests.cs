@@ -25,7 +25,7 @@ public class CreatureTemplatesTests
         StatusC status = creature.GetComponent<StatusC>()!;
         Assert.Equal(k.health, status.health);
         Assert.NotNull(status.mainModel);
-        Assert.True(status.mainModel!.GetComponentsInChildren<MeshRenderer>().Count >= 8);
+        Assert.True(status.mainModel!.GetComponentsInChildren<MeshRenderer>().Count(r => r.customMesh is not null) >= 6);
         ClipAnimation clips = status.mainModel.GetComponent<ClipAnimation>()!;
         Assert.All(new[] { CreatureClips.Idle, CreatureClips.Walk, CreatureClips.Attack, CreatureClips.Hurt }, c => Assert.NotNull(clips.GetClip(c)));
         Assert.Equal(k.fighter, creature.GetComponent<CombatAiC>() is not null && creature.GetComponent<PatrollingAiC>() is not null && creature.GetComponent<MinimapIcon>() is not null);

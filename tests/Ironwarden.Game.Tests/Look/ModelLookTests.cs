@@ -35,6 +35,27 @@ public class ModelLookTests
     }
 
     [Fact]
+    public void Every_creature_kind_is_shaped_within_its_budget()
+    {
+        using var world = new World();
+        world.MakeCurrent();
+        foreach (CreatureKind kind in CreatureKinds.All)
+        {
+            CreaturePose pose = CreatureModel.Build(kind, new SceneObject(kind.name).transform);
+            int near = Triangles(pose.gameObject);
+            Assert.True(near is >= 300 and <= CreatureBudget, $"{kind.name}: {near} triangles");
+            // Small animals are made of small pieces that are mostly coarse already.
+            Assert.True(Triangles(pose.gameObject, coarse: true) < near, kind.name);
+            foreach (MeshRenderer r in pose.GetComponentsInChildren<MeshRenderer>())
+                Assert.True(MeshLint.Faults(r.customMesh!).Count == 0, string.Join("\n", MeshLint.Faults(r.customMesh!).Take(5)));
+            // Feet on the ground: the lowest vertex of the model at its origin's height.
+            float lowest = pose.GetComponentsInChildren<MeshRenderer>()
+                .SelectMany(r => r.customMesh!.positions.Select(p => r.transform.TransformPoint(p).Y)).Min();
+            Assert.InRange(lowest, -0.03f, 0.03f);
+        }
+    }
+
+    [Fact]
     public void The_hero_and_the_creatures_stand_on_a_shadow_that_lies_on_the_ground()
     {
         using WorldScene scene = WorldScene.Playing(0);

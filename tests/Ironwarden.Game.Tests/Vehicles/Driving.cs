@@ -13,8 +13,9 @@ static class Driving
     /// <summary>Walks to the car's door side, then takes it with the "Vehicle" key; false when the drive button never came.</summary>
     public static bool TakeCar(this WorldScene scene, SceneObject car)
     {
-        Vector3 side = car.transform.position + car.transform.right * 2.2f;
-        scene.WalkTo(side, 0.8f, 40f);
+        // Close to the door: the car's reach ends 1.2 m from its side.
+        Vector3 side = car.transform.position + car.transform.right * 1.8f;
+        scene.WalkTo(side, 0.5f, 40f);
         scene.Frames(2);
         Tranformation forms = scene.qm.GetComponent<Tranformation>()!;
         if (forms.Drive?.activeInHierarchy != true) throw new Xunit.Sdk.XunitException($"no drive button at {scene.hero.transform.position}, car at {car.transform.position}, drive {forms.Drive?.activeSelf}");

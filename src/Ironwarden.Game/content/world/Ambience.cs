@@ -6,6 +6,9 @@ namespace Ironwarden.Game;
 sealed class Ambience : Component
 {
     public Color sky;
+
+    /// <summary>The haze far things fade into, and the sky's colour at the horizon; the sky's own colour when unset.</summary>
+    public Color? haze;
     public Color ambient;
     public float fogEnd = 420f;
     public Light? sun;
@@ -16,7 +19,7 @@ sealed class Ambience : Component
         RenderSettings.ambientLight = ambient;
         RenderSettings.fog = true;
         RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = sky;
+        RenderSettings.fogColor = haze ?? sky;
         RenderSettings.fogStartDistance = fogEnd * 0.35f;
         RenderSettings.fogEndDistance = fogEnd;
         RenderSettings.sun = sun;

@@ -26,13 +26,13 @@ static class AmbienceBuilder
     {
         obj.AddComponent<Footprints>();
         // Laid from a little above, so the look down finds the ground the paw stood on.
-        foreach ((float along, float size) in new[] { (0.25f, 0.26f), (-0.3f, 0.22f) })
+        foreach ((float along, float size) in new[] { (0.25f, 0.36f), (-0.3f, 0.3f) })
         {
             var pad = new SceneObject("Pad", obj.transform);
             pad.transform.localPosition = new Vector3(0f, 0.4f, along);
             BlobShadow print = pad.AddComponent<BlobShadow>();
             print.size = new Vector2(size, size * 1.25f);
-            print.strength = 0.55f;
+            print.strength = 0.8f;
             print.moves = false;
             print.reach = 2f;
         }
@@ -54,6 +54,7 @@ static class AmbienceBuilder
         flakes.startSize = flakes.endSize = 0.2f;
         flakes.startColor = new Color(0.97f, 0.98f, 1f);
         flakes.endColor = new Color(0.97f, 0.98f, 1f, 0f);
+        snow.AddComponent<Overcast>();
         return snow;
     }
 
@@ -70,6 +71,13 @@ static class AmbienceBuilder
             light.intensity = 2.2f;
             light.range = 18f;
         }
-        night.AddComponent<NightWindows>().looks = m.FacadeLooks;
+        NightWindows windows = night.AddComponent<NightWindows>();
+        windows.looks = m.FacadeLooks;
+        // The traffic's head and tail lights, by the names the car models ask for.
+        windows.lamps = new[]
+        {
+            (m.Plain("car lights", Palette.Lamp), Palette.Lamp),
+            (m.Plain("car tail lights", new Color(0.8f, 0.1f, 0.08f)), new Color(0.9f, 0.08f, 0.05f)),
+        };
     }
 }

@@ -17,6 +17,7 @@ public static class CrazyLevelScene
         var random = new System.Random(1205);
         DayNight dayNight = Sky();
         CityBuilder.Build(m, random);
+        StreetShade.Build(SceneObject.Find("City")!.transform, SunRotation);
         OutskirtsBuilder.Build(m, random);
         LivelyWorldBuilder.Build(m, new System.Random(19));
 
@@ -62,6 +63,7 @@ public static class CrazyLevelScene
         GuideAndFightHud.Build(qm, hero, hud.minimap);
         FlightContent.Build(manager, hud);
         TrafficBuilder.Build(m, qm);
+        PeopleBuilder.Build(hero);
         DrivingContent.Build(qm, hud);
         HeroPowers.Build(manager, hero, dogs, hud);
         PetBuilder.Build(m, hero, hud);
@@ -75,18 +77,23 @@ public static class CrazyLevelScene
 
     static List<SceneObject?> EveryIndex(SceneObject? obj) => Enumerable.Repeat(obj, HudContent.Heroes).ToList();
 
+    /// <summary>Where the day's sun shines from; the streets' shade is laid for it.</summary>
+    static readonly Quaternion SunRotation = Quat.Euler(50f, -40f, 0f);
+
     /// <summary>The sun and a warm sky by day, a cool moon and the view of the house by night.</summary>
     static DayNight Sky()
     {
         var dayNight = new SceneObject("DayNight").AddComponent<DayNight>();
         var day = new SceneObject("Day", dayNight.transform);
         var sunObject = new SceneObject("Sun", day.transform);
-        sunObject.transform.rotation = Quat.Euler(50f, -40f, 0f);
+        sunObject.transform.rotation = SunRotation;
         Light sun = sunObject.AddComponent<Light>();
         sun.color = new Color(1f, 0.95f, 0.84f);
         sun.intensity = 1.15f;
         Ambience dayLook = day.AddComponent<Ambience>();
         dayLook.sky = Palette.SkyTop;
+        dayLook.haze = Color.Lerp(Palette.SkyHaze, Palette.SkyTop, 0.25f);
+        dayLook.fogEnd = 560f;
         dayLook.ambient = new Color(0.45f, 0.47f, 0.52f);
         dayLook.sun = sun;
 

@@ -11,6 +11,8 @@ static class OutskirtsBuilder
         Transform wild = WorldKit.Group("Outskirts").transform;
         float size = 2f * WorldLayout.Edge;
         WorldKit.Block("Ground", wild, new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size), m.grass);
+        TerrainBuilder.Build(m, wild);
+        HorizonBuilder.Build(m, wild);
         RingRoad(m, wild);
         Home(m, wild);
         Farm(m, wild, random);
@@ -54,11 +56,7 @@ static class OutskirtsBuilder
     {
         Vector3 f = WorldLayout.Farm;
         Transform farm = WorldKit.Group("Farm", wild).transform;
-        for (int i = 0; i < 4; i++)
-        {
-            var at = f + new Vector3(i % 2 == 0 ? -25f : 25f, 0.03f, i < 2 ? -22f : 22f);
-            WorldKit.Shape("Field", farm, MeshShape.Box, at, new Vector3(40f, 0.06f, 34f), i == 1 ? m.soil : m.field, Quat.Euler(0f, i == 2 ? 90f : 0f, 0f));
-        }
+        // The fields are drawn by the land, swelling between their edges.
         var barn = f + new Vector3(30f, 0f, 48f);
         WorldKit.Block("Barn", farm, barn + new Vector3(0f, 5f, 0f), new Vector3(18f, 10f, 12f), m.Plain("barn", Palette.Terracotta * 0.9f));
         WorldKit.Shape("Barn Roof", farm, MeshShape.Box, barn + new Vector3(0f, 10.6f, 0f), new Vector3(19f, 1.2f, 13f), m.Plain("barn roof", Palette.Umber));
@@ -80,7 +78,7 @@ static class OutskirtsBuilder
             if (!gap) FencePiece(m, farm, f + new Vector3(r, 0f, along), 90f);
         }
         for (int i = 0; i < 10; i++)
-            CityBuilder.Tree(m, farm, f + new Vector3(-62f + (float)random.NextDouble() * 4f, 0f, -50f + i * 11f), 6f, m.leaves);
+            CityBuilder.Tree(m, farm, Relief.OnGround(f + new Vector3(-62f + (float)random.NextDouble() * 4f, 0f, -50f + i * 11f)), 6f, m.leaves);
     }
 
     static void FencePiece(WorldMaterials m, Transform parent, Vector3 at, float yaw)
@@ -92,19 +90,18 @@ static class OutskirtsBuilder
     {
         Vector3 j = WorldLayout.Jungle;
         Transform jungle = WorldKit.Group("Jungle", wild).transform;
-        WorldKit.Shape("Jungle Floor", jungle, MeshShape.Box, j + new Vector3(0f, 0.02f, 0f), new Vector3(110f, 0.04f, 260f), m.jungleFloor);
         for (int i = 0; i < 150; i++)
         {
             var at = j + new Vector3((float)(random.NextDouble() - 0.5) * 105f, 0f, (float)(random.NextDouble() - 0.5) * 255f);
             // Clearings where the quests send the hero stay open.
             if (MathF.Abs(at.Z) < 14f && at.X > -270f || Vector3.Distance(at, new Vector3(-205f, 0f, 110f)) < 14f) continue;
             float h = 7f + (float)random.NextDouble() * 9f;
-            CityBuilder.Tree(m, jungle, at, h, m.jungleLeaves);
+            CityBuilder.Tree(m, jungle, Relief.OnGround(at), h, m.jungleLeaves);
         }
         for (int i = 0; i < 18; i++)
         {
             var at = j + new Vector3((float)(random.NextDouble() - 0.5) * 100f, 0.5f, (float)(random.NextDouble() - 0.5) * 250f);
-            WorldKit.Shape("Fern", jungle, MeshShape.Cone, at, new Vector3(2.5f, 1.5f, 2.5f), m.leaves);
+            WorldKit.Shape("Fern", jungle, MeshShape.Cone, Relief.OnGround(at - new Vector3(0f, 0.5f, 0f)) + new Vector3(0f, 0.5f, 0f), new Vector3(2.5f, 1.5f, 2.5f), m.leaves);
         }
     }
 
@@ -112,38 +109,16 @@ static class OutskirtsBuilder
     {
         Vector3 c = WorldLayout.Hill;
         Transform hill = WorldKit.Group("Hill", wild).transform;
-        float top = WorldLayout.HillTop, half = WorldLayout.HillHalf;
-        WorldKit.Block("Hill Top", hill, c + new Vector3(0f, top / 2f, 0f), new Vector3(2f * half, top, 2f * half), m.rock);
-        WorldKit.Shape("Hill Grass", hill, MeshShape.Box, c + new Vector3(0f, top + 0.02f, 0f), new Vector3(2f * half - 4f, 0.04f, 2f * half - 4f), m.park);
-        // Ramps up the north and east faces: 10 m over 40 m, gentle enough to walk.
-        float run = 40f;
-        float slope = MathF.Atan2(top, run) * 180f / MathF.PI;
-        float length = MathF.Sqrt(run * run + top * top);
-        // The north ramp is steeper, so that it ends short of the ring road and the traffic.
-        float northRun = 26f;
-        WorldKit.Block("Hill Slope", hill, c + new Vector3(0f, top / 2f - 0.4f, half + northRun / 2f), new Vector3(20f, 1f, MathF.Sqrt(northRun * northRun + top * top) + 1f), m.rock, Quat.Euler(MathF.Atan2(top, northRun) * 180f / MathF.PI, 0f, 0f));
-        WorldKit.Block("Hill Slope", hill, c + new Vector3(half + run / 2f, top / 2f - 0.4f, 0f), new Vector3(length + 1f, 1f, 20f), m.rock, Quat.Euler(0f, 0f, -slope));
-        // Filled below in steps, so that nothing walks in under a ramp and is caught against the cliff.
-        for (int i = 0; i < 4; i++)
-        {
-            float h = top * i / 4f;
-            if (h <= 0f) continue;
-            WorldKit.Block("Hill Slope Fill", hill, c + new Vector3(0f, h / 2f, half + northRun * (1f - i / 4f) / 2f), new Vector3(20f, h, northRun * (1f - i / 4f)), m.rock);
-            WorldKit.Block("Hill Slope Fill", hill, c + new Vector3(half + run * (1f - i / 4f) / 2f, h / 2f, 0f), new Vector3(run * (1f - i / 4f), h, 20f), m.rock);
-        }
-        // Steep scree on the south and west faces gives the block a hill's outline.
-        float lean = 40f, skirt = top / MathF.Sin(lean * MathF.PI / 180f);
-        float reachOut = top / MathF.Tan(lean * MathF.PI / 180f) / 2f;
-        WorldKit.Block("Hill Scree", hill, c + new Vector3(0f, top / 2f - 0.6f, -half - reachOut), new Vector3(2f * half + 10f, 1.5f, skirt), m.rock, Quat.Euler(-lean, 0f, 0f));
-        WorldKit.Block("Hill Scree", hill, c + new Vector3(-half - reachOut, top / 2f - 0.6f, 0f), new Vector3(skirt, 1.5f, 2f * half + 10f), m.rock, Quat.Euler(0f, 0f, lean));
+        float top = WorldLayout.HillTop;
+        // The hill itself is land (see Relief): a plateau at its top, gentle slopes all round.
         for (int i = 0; i < 16; i++)
         {
-            var at = c + new Vector3((float)(random.NextDouble() - 0.5) * 60f, top, (float)(random.NextDouble() - 0.5) * 60f);
+            var at = Relief.OnGround(c + new Vector3((float)(random.NextDouble() - 0.5) * 60f, 0f, (float)(random.NextDouble() - 0.5) * 60f));
             if (Vector3.Distance(at, c + new Vector3(0f, top, 0f)) < 12f) continue;
             float s = 1.5f + (float)random.NextDouble() * 2.5f;
             WorldKit.Block("Rock", hill, at + new Vector3(0f, s * 0.3f, 0f), new Vector3(s, s * 0.8f, s * 1.2f), m.rock, Quat.Euler(0f, random.Next(90), 8f));
         }
-        var tower = c + new Vector3(-22f, top, -22f);
+        var tower = Relief.OnGround(c + new Vector3(-22f, 0f, -22f));
         foreach (var leg in new[] { new Vector3(-2f, 0f, -2f), new Vector3(2f, 0f, -2f), new Vector3(-2f, 0f, 2f), new Vector3(2f, 0f, 2f) })
             WorldKit.Block("Lookout Leg", hill, tower + leg + new Vector3(0f, 4f, 0f), new Vector3(0.4f, 8f, 0.4f), m.wood);
         WorldKit.Block("Lookout", hill, tower + new Vector3(0f, 8.2f, 0f), new Vector3(5.5f, 0.4f, 5.5f), m.wood);
@@ -156,7 +131,13 @@ static class OutskirtsBuilder
         float r = WorldLayout.LakeRadius;
         Transform lake = WorldKit.Group("Lake", wild).transform;
         WorldKit.Shape("Beach", lake, MeshShape.Cylinder, l + new Vector3(0f, 0.02f, 0f), new Vector3(2f * r + 16f, 0.04f, 2f * r + 16f), m.sand);
-        WorldKit.Shape("Lake Water", lake, MeshShape.Cylinder, l + new Vector3(0f, 0.06f, 0f), new Vector3(2f * r, 0.04f, 2f * r), m.water);
+        WorldKit.Shape("Lake Water", lake, MeshShape.Cylinder, l + new Vector3(0f, 0.06f, 0f), new Vector3(2f * r, 0.04f, 2f * r), m.water).AddComponent<WaterSwirl>();
+        // A second, clear sheet turning the other way: the ripples cross and shimmer.
+        Material sheen = m.water.Clone();
+        sheen.name = "water sheen";
+        sheen.color = new Color(0.8f, 0.9f, 1f, 0.35f);
+        sheen.mainTextureScale = new Vector2(5f, 5f);
+        WorldKit.Shape("Lake Sheen", lake, MeshShape.Cylinder, l + new Vector3(0f, 0.1f, 0f), new Vector3(2f * r - 1f, 0.02f, 2f * r - 1f), sheen).AddComponent<WaterSwirl>().degreesPerSecond = -2.5f;
         WorldKit.Block("Jetty", lake, l + new Vector3(-r + 4f, 0.3f, 14f), new Vector3(14f, 0.3f, 3f), m.wood);
         for (int i = 0; i < 12; i++)
         {

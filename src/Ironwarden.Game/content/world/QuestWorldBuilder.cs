@@ -77,7 +77,7 @@ static class QuestWorldBuilder
         {
             SceneObject group = WorldKit.Group(name, root);
             groups[name] = group;
-            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Around(at, i, count), group.transform);
+            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Relief.OnGround(Around(at, i, count)), group.transform);
         }
         for (int i = 0; i < ParkBears.count; i++) CreatureTemplates.Make(ParkBears.kind, Around(ParkBears.at, i, ParkBears.count), groups["zone6enemies"].transform);
         qm.zone1enemies = groups["zone1enemies"];
@@ -94,11 +94,12 @@ static class QuestWorldBuilder
 
         for (int i = 0; i < Quests.Length; i++)
         {
-            qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Quests[i].start + new Vector3(0f, 0.1f, 0f), Facing(Quests[i].start, Quests[i].point)));
-            qm.points.Add(WorldKit.Marker($"Point{i}", root, Quests[i].point));
+            // On the land where it rises, so the quest's places stand on the ground.
+            qm.zonePositions.Add(WorldKit.Marker($"Start{i}", root, Relief.OnGround(Quests[i].start) + new Vector3(0f, 0.1f, 0f), Facing(Quests[i].start, Quests[i].point)));
+            qm.points.Add(WorldKit.Marker($"Point{i}", root, Relief.OnGround(Quests[i].point)));
         }
         for (int i = 0; i < LaterPoints.Length; i++)
-            qm.points.Add(WorldKit.Marker($"Point{Quests.Length + i}", root, LaterPoints[i]));
+            qm.points.Add(WorldKit.Marker($"Point{Quests.Length + i}", root, Relief.OnGround(LaterPoints[i])));
         TargetPoint(m, qm, root);
         Food(m, root);
         Triggers(m, root);

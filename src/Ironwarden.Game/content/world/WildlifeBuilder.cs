@@ -31,7 +31,8 @@ static class WildlifeBuilder
             ("Duck", 4, WorldLayout.Lake + new Vector3(-WorldLayout.LakeRadius - 4f, 0f, 25f), 5f));
 
         var breeding = new SceneObject("Jungle Spawner", root);
-        breeding.transform.position = WorldLayout.Jungle + new Vector3(-20f, 0f, -20f);
+        // Above the rolling jungle floor: what it breeds drops onto the land wherever it appears.
+        breeding.transform.position = WorldLayout.Jungle + new Vector3(-20f, 2.6f, -20f);
         EnemySpawner spawner = breeding.AddComponent<EnemySpawner>();
         spawner.Objectman = new Template?[] { CreatureTemplates.For(CreatureKinds.Panther), CreatureTemplates.For(CreatureKinds.Bear) };
         spawner.timeSpawn = 20f;
@@ -46,7 +47,7 @@ static class WildlifeBuilder
         for (int i = 0; i < count; i++)
         {
             var offset = new Vector3((float)(random.NextDouble() * 2 - 1) * spread, 0f, (float)(random.NextDouble() * 2 - 1) * spread);
-            CreatureTemplates.Make(kind, at + offset, group.transform);
+            CreatureTemplates.Make(kind, Relief.OnGround(at + offset), group.transform);
         }
         return group;
     }

@@ -12,7 +12,6 @@ static class WorldLayout
     public static readonly Vector3 Jungle = new(-250f, 0f, 0f);
     public static readonly Vector3 Hill = new(0f, 0f, -250f);
     public const float HillTop = 10f;
-    public const float HillHalf = 35f;
     public static readonly Vector3 Lake = new(255f, 0f, -30f);
     public const float LakeRadius = 42f;
     public static readonly Vector3 Airfield = new(205f, 0f, -240f);
