@@ -62,11 +62,11 @@ sealed class CanvasPainter
         {
             var shade = new Raylib_cs.Color((byte)20, (byte)16, (byte)12, (byte)(color.A * 0.8f));
             float o = MathF.Max(1f, px / 18f);
+            // The four diagonal shifts ring the letters as the eight round them did, at half the glyphs to draw.
             foreach (TextLine line in lines)
-                for (int dx = -1; dx <= 1; dx++)
-                    for (int dy = -1; dy <= 1; dy++)
-                        if (dx != 0 || dy != 0)
-                            draw.Text(line.text, new Vector2(line.x + dx * o, line.y + dy * o), px, text.bold, shade, item.pivot, item.rotation);
+                for (int dx = -1; dx <= 1; dx += 2)
+                    for (int dy = -1; dy <= 1; dy += 2)
+                        draw.Text(line.text, new Vector2(line.x + dx * o, line.y + dy * o), px, text.bold, shade, item.pivot, item.rotation);
         }
         foreach (TextLine line in lines) draw.Text(line.text, new Vector2(line.x, line.y), px, text.bold, color, item.pivot, item.rotation);
     }
