@@ -53,7 +53,8 @@ static class SoakRun
             foreach (Exception e in world.log.Exceptions.Take(3)) Console.WriteLine($"  exception: {e.Message}");
             if (!bot.Done && watch.Elapsed.TotalMinutes < minutes)
             {
-                Console.WriteLine($"  career {careers + 1} stalled at quest {world.store.GetInt("Quest")}");
+                Console.WriteLine($"  career {careers + 1} (seed {careers}) stalled at quest {world.store.GetInt("Quest")}; the bot's last words:");
+                foreach (string line in world.log.Lines.Where(l => l.Contains("Bot:")).TakeLast(4)) Console.WriteLine("    " + line);
                 return 1;
             }
             if (bot.Done) careers++;

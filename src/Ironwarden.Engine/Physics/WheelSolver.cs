@@ -54,8 +54,15 @@ sealed class WheelSolver
         float length = MathF.Max(0f, w.suspensionDistance) + MathF.Max(0f, w.radius);
         if (!queries.Cast(origin, -up, 0f, length, Physics.DefaultRaycastLayers, false, w.body, out RaycastHit hit))
         {
-            w.isGrounded = false;
-            return;
+            // A wheel pushed down into the ground finds it from a radius above its centre, hard compressed,
+            // so the spring lifts the car out instead of leaving it on its belly for good.
+            float lift = MathF.Max(0f, w.radius);
+            if (lift <= 0f || !queries.Cast(origin + up * lift, -up, 0f, lift, Physics.DefaultRaycastLayers, false, w.body, out hit))
+            {
+                w.isGrounded = false;
+                return;
+            }
+            hit.distance -= lift;
         }
         Vector3 forward = Vector3.Transform(t.forward, Quat.AngleAxis(w.steerAngle, up));
         forward = Vec.Normalized(Vec.ProjectOnPlane(forward, hit.normal));

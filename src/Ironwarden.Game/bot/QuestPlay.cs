@@ -18,7 +18,7 @@ public sealed class QuestPlay
     readonly BotLegs legs;
     readonly BotWheel wheel;
     readonly BotPilot pilot;
-    float eatWait, pressWait, driveWait;
+    float eatWait, pressWait, driveWait, stillFor;
     readonly HashSet<SceneObject> outOfReach = new();
     readonly List<(float time, Vector3 at)> trail = new();
     Vector3? ambush;
@@ -117,6 +117,16 @@ public sealed class QuestPlay
     void AtTheWheel(float kmh, float dt)
     {
         legs.Stop();
+        // A car that will not move for all the gas and backing out: out, and in again, as a player would.
+        stillFor = kmh < 1f ? stillFor + dt : 0f;
+        if (stillFor > 15f && driveWait <= 0f)
+        {
+            Doing = "getting out of a car that will not move";
+            wheel.Stop();
+            input.TapButton("Vehicle");
+            (stillFor, driveWait) = (0f, 2f);
+            return;
+        }
         (float bearing, float metres)? goal = eyes.Target();
         if (eyes.Shows("Taxi") && eyes.Seen(SceneObject.FindGameObjectsWithTag("Parking"), 45f) is { } bay)
         {

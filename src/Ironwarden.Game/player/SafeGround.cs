@@ -20,8 +20,17 @@ public sealed class SafeGround : Component
 
     public override void Start() => controller = GetComponent<CharacterController>();
 
+    /// <summary>Below this the hero has fallen out of the world (through a gap in the land): it is put back.</summary>
+    public const float FloorOfTheWorld = -30f;
+
     public override void Update()
     {
+        if (transform.position.Y < FloorOfTheWorld && spot is not null)
+        {
+            DebugLog.Write($"{gameObject.name} fell out of the world at {transform.position}; back on safe ground at {spot}");
+            Return();
+            return;
+        }
         if (controller is null || !controller.isGrounded) return;
         sinceSample += Time.deltaTime;
         if (sinceSample < SampleEvery) return;

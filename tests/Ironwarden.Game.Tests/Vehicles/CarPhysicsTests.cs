@@ -21,6 +21,22 @@ public class CarPhysicsTests
         Assert.All(car.GetComponentsInChildren<WheelCollider>(), w => Assert.True(w.isGrounded));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_pushed_down_onto_its_belly_comes_back_up_onto_its_wheels(bool van)
+    {
+        using var f = new DriveFixture();
+        SceneObject car = f.Car("Car", Vector3.Zero, kind: van ? CarModels.Kind.Van : CarModels.Kind.Saloon);
+        f.Seconds(1f);
+        // Its wheels' centres under the ground, as the robbers' van was once found in play.
+        car.transform.position = new Vector3(0f, 0.1f, 0f);
+        car.GetComponent<Rigidbody>()!.velocity = Vector3.Zero;
+        f.Seconds(2f);
+        Assert.InRange(car.transform.position.Y, CarModels.RideHeight - 0.05f, CarModels.RideHeight + 0.05f);
+        Assert.All(car.GetComponentsInChildren<WheelCollider>(), w => Assert.True(w.isGrounded));
+    }
+
     [Fact]
     public void Throttle_pulls_the_car_up_to_speed_in_kmh_and_the_brake_stops_it()
     {
