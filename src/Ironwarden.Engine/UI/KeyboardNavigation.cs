@@ -26,7 +26,22 @@ sealed class KeyboardNavigation
     /// <summary>Return is held on the focused widget: it shows pressed.</summary>
     public bool submitHeld { get; private set; }
 
-    public void Select(Selectable? selectable) => selected = selectable;
+    /// <summary>What had the focus before a dialog took it, most recent last: closing the dialog gives it back.</summary>
+    readonly List<Selectable> earlier = new();
+    const int Remembered = 8;
+
+    public void Select(Selectable? selectable)
+    {
+        if (selected is not null && selected != selectable) Remember(selected);
+        selected = selectable;
+    }
+
+    void Remember(Selectable s)
+    {
+        earlier.Remove(s);
+        earlier.Add(s);
+        if (earlier.Count > Remembered) earlier.RemoveAt(0);
+    }
 
     /// <param name="clickableAt">What a click at a point (top-left pixels) would press.</param>
     public void Update(InputState input, IReadOnlyList<NavigationTarget> all, Func<Vector2, Selectable?> clickableAt, Selectable? hovered,
@@ -34,7 +49,7 @@ sealed class KeyboardNavigation
     {
         CollectReachable(all, clickableAt);
         int current = IndexOf(selected);
-        if (current < 0) selected = null;
+        if (current < 0) current = GiveBack();
         if (pointerMoved && IndexOf(hovered) is var h and >= 0)
         {
             selected = hovered;
@@ -59,6 +74,25 @@ sealed class KeyboardNavigation
         if (selected is not null && submit && !submitBefore) selected.Submit();
         submitBefore = submit;
         submitHeld = selected is not null && submit;
+    }
+
+    /// <summary>
+    /// The focus went with a closed dialog or a hidden screen: back to the latest earlier one still reachable.
+    /// The lost one is remembered too, in case it is only hidden for a moment.
+    /// </summary>
+    int GiveBack()
+    {
+        if (selected is not null) Remember(selected);
+        selected = null;
+        for (int i = earlier.Count - 1; i >= 0; i--)
+        {
+            int at = IndexOf(earlier[i]);
+            if (at < 0) continue;
+            selected = earlier[i];
+            earlier.RemoveAt(i);
+            return at;
+        }
+        return -1;
     }
 
     void CollectReachable(IReadOnlyList<NavigationTarget> all, Func<Vector2, Selectable?> clickableAt)

@@ -113,9 +113,33 @@ public class KeyboardNavigationTests
         Tap(f, KeyCode.Return);
         Assert.False(dialog.enabled);
 
-        Tap(f, KeyCode.DownArrow);
-        Assert.Same(menu["TopLeft"], f.world.ui.selected);
+        // Back where it was before the dialog.
+        Assert.Same(menu["BottomLeft"], f.world.ui.selected);
         Assert.Empty(clicked);
+    }
+
+    [Fact]
+    public void A_screen_s_default_button_has_the_focus_again_when_a_dialog_that_took_it_closes_so_Return_presses_it()
+    {
+        using var f = new UiFixture();
+        var clicked = new List<string>();
+        Dictionary<string, Button> menu = Grid(f, Menu(f), clicked);
+        f.world.ui.SetSelected(menu["TopRight"]);
+
+        // A notice opens over the menu with its own button focused, and is accepted with Return.
+        Canvas notice = Menu(f, 5);
+        var veil = new SceneObject("Veil", notice.transform);
+        veil.AddComponent<UIRect>().Stretch();
+        veil.AddComponent<Image>();
+        Button accept = f.Button(notice, "Accept", new Vector2(640f, 360f), Size);
+        accept.onClick.AddListener(() => notice.enabled = false);
+        f.world.ui.SetSelected(accept);
+        f.world.StepFrames(2);
+        Tap(f, KeyCode.Return);
+        Assert.False(notice.enabled);
+
+        Tap(f, KeyCode.Return);
+        Assert.Equal(new[] { "TopRight" }, clicked);
     }
 
     [Fact]

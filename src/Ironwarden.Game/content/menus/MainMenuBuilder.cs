@@ -43,7 +43,8 @@ static class MainMenuBuilder
             y -= ColumnButton.Y + 10f;
             return b;
         }
-        ColumnEntry("Play", "PLAY", () => StoryRoute.Play(menu), ButtonLook.Primary);
+        // The menu's default: Return or the pad's confirm plays.
+        ColumnEntry("Play", "PLAY", () => StoryRoute.Play(menu), ButtonLook.Primary).gameObject.AddComponent<FocusOnShow>();
         ColumnEntry("Modes", "MODES", () => Open(menu, modes));
         ColumnEntry("Quests", "QUEST SELECT", () => Open(menu, quests));
         ColumnEntry("Heroes", "HEROES", () =>
