@@ -71,4 +71,19 @@ public class LandTests
             Assert.True(p.Y > land - 0.3f && p.Y < land + 0.4f, $"{c.name} at {p} is off the land at {land:0.00} m");
         }
     }
+
+    [Theory]
+    [InlineData(300f, 300f, 1f, 0f)]
+    [InlineData(-300f, -300f, 0f, -1f)]
+    [InlineData(-300f, -300f, -1f, 0f)]
+    [InlineData(0f, 300f, 0f, 1f)]
+    public void The_map_s_edge_stops_a_walker_even_where_the_land_rises_over_its_low_walls(float x, float z, float dx, float dz)
+    {
+        using WorldScene scene = WorldScene.Loaded(0);
+        scene.Frames(1);
+        var from = new Vector3(x, 0f, z);
+        from.Y = MathF.Max(Relief.Height(x + dx * 9f, z + dz * 9f), Relief.Height(x, z)) + 1f;
+        Assert.True(Physics.Raycast(from, new Vector3(dx, 0f, dz), out RaycastHit hit, 20f), $"nothing stops a walk out of the world from {from}");
+        Assert.InRange(hit.distance, 0f, 11f);
+    }
 }

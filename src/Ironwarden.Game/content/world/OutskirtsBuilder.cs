@@ -175,5 +175,18 @@ static class OutskirtsBuilder
         WorldKit.Block("Border", wild, new Vector3(0f, 2f, -e), new Vector3(length, 4f, 2f), m.rock);
         WorldKit.Block("Border", wild, new Vector3(e, 2f, 0f), new Vector3(2f, 4f, length), m.rock);
         WorldKit.Block("Border", wild, new Vector3(-e, 2f, 0f), new Vector3(2f, 4f, length), m.rock);
+        // The land rises over the low walls in the corners: an unseen wall stands above them, so nobody walks off.
+        foreach ((Vector3 at, Vector3 size) in new[]
+        {
+            (new Vector3(0f, 0f, e), new Vector3(length, 0f, 2f)), (new Vector3(0f, 0f, -e), new Vector3(length, 0f, 2f)),
+            (new Vector3(e, 0f, 0f), new Vector3(2f, 0f, length)), (new Vector3(-e, 0f, 0f), new Vector3(2f, 0f, length)),
+        })
+        {
+            var wall = new SceneObject("Edge Wall", wild);
+            wall.transform.position = at + new Vector3(0f, EdgeWallHeight / 2f, 0f);
+            wall.AddComponent<BoxCollider>().size = size with { Y = EdgeWallHeight };
+        }
     }
+
+    const float EdgeWallHeight = 40f;
 }
