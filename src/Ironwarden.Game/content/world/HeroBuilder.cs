@@ -119,11 +119,9 @@ static class HeroBuilder
     /// <summary>The hound's patch of shade, longer than wide as the body is.</summary>
     static void Shadow(SceneObject hound, float scale) => hound.AddComponent<BlobShadow>().size = new Vector2(1.1f, 2.1f) * scale;
 
-    /// <summary>A companion hound that follows the hero once called.</summary>
-    public static SceneObject Companion(string name, WorldMaterials m, SceneObject hero, Vector3 at, float scale, Color fur)
+    /// <summary>An unarmoured hound of that size on a character body that falls to the ground and trots: a companion or a pet. Returns its model.</summary>
+    public static SceneObject SmallHound(SceneObject obj, WorldMaterials m, Material fur, float scale)
     {
-        var obj = new SceneObject(name) { tag = "Ally" };
-        obj.transform.position = at;
         CharacterController body = obj.AddComponent<CharacterController>();
         body.center = new Vector3(0f, 0.8f * scale, 0f);
         body.height = 1.6f * scale;
@@ -132,9 +130,18 @@ static class HeroBuilder
         var model = new SceneObject("Model", obj.transform);
         Animator animator = HoundAnimations.Attach(model);
         HoundPose pose = obj.AddComponent<HoundPose>();
-        pose.parts = HoundModel.Build(model, m, m.Plain(name + " fur", fur), scale, armoured: false);
+        pose.parts = HoundModel.Build(model, m, fur, scale, armoured: false);
         pose.animator = animator;
         pose.mover = obj.transform;
+        return model;
+    }
+
+    /// <summary>A companion hound that follows the hero once called.</summary>
+    public static SceneObject Companion(string name, WorldMaterials m, SceneObject hero, Vector3 at, float scale, Color fur)
+    {
+        var obj = new SceneObject(name) { tag = "Ally" };
+        obj.transform.position = at;
+        SceneObject model = SmallHound(obj, m, m.Plain(name + " fur", fur), scale);
         CompanionAiC ai = obj.AddComponent<CompanionAiC>();
         ai.master = hero.transform;
         ai.mainModel = model;

@@ -32,17 +32,7 @@ static class PetBuilder
     {
         obj.tag = "Ally";
         const float scale = 0.55f;
-        CharacterController body = obj.AddComponent<CharacterController>();
-        body.center = new Vector3(0f, 0.8f * scale, 0f);
-        body.height = 1.6f * scale;
-        body.radius = 0.5f * scale;
-        obj.AddComponent<CharacterGravityC>();
-        var model = new SceneObject("Model", obj.transform);
-        Animator animator = HoundAnimations.Attach(model);
-        HoundPose pose = obj.AddComponent<HoundPose>();
-        pose.parts = HoundModel.Build(model, m, m.Plain("pet fur", Palette.Sandstone), scale, armoured: false);
-        pose.animator = animator;
-        pose.mover = obj.transform;
+        SceneObject model = HeroBuilder.SmallHound(obj, m, m.Plain("pet fur", Palette.Sandstone), scale);
         StatusC status = obj.AddComponent<StatusC>();
         status.characterName = "Pet";
         status.maxHealth = status.health = 120;
