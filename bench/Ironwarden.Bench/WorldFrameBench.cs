@@ -84,6 +84,7 @@ static class WorldFrameBench
 
         var times = new double[Frames];
         long allocated = 0;
+        int emptyFrames = 0;
         for (int i = -WarmUp; i < Frames; i++)
         {
             // The hero runs in a wide circle so that triggers, the camera and the pose all work.
@@ -95,7 +96,9 @@ static class WorldFrameBench
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (i < 0) continue;
             times[i] = ms;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            if (bytes == 0) emptyFrames++;
         }
         Array.Sort(times);
         Console.WriteLine($"World: CrazyLevelScene, every zone awake, {world.Objects.Count} objects, {fighters} fighters, {Frames} frames of 1/60 s");
@@ -104,6 +107,7 @@ static class WorldFrameBench
         Console.WriteLine($"  steady, after {WarmUp} frames awake: mean {times.Average():0.000} ms ({Budget.OfFrame(times.Average())}), " +
             $"p95 {times[(int)(Frames * 0.95)]:0.000} ms ({Budget.OfFrame(times[(int)(Frames * 0.95)])}), " +
             $"{allocated / Frames} bytes allocated a frame, {world.log.Exceptions.Count} exceptions");
+        Console.WriteLine($"  {emptyFrames} of the {Frames} frames allocated nothing; the others spawned (footprints, effects, shots) or started a routine");
     }
 
     static void Rendering(string? shots, string[]? only)

@@ -423,13 +423,19 @@ public sealed class World : IDisposable
     internal T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void FindObjectsOfType<T>(List<T> into, bool includeInactive) where T : class
+    {
+        into.Clear();
         foreach (SceneObject o in objects)
         {
             if (o.destroyed || (!includeInactive && !o.activeInHierarchy)) continue;
             foreach (Component c in o.components)
-                if (c is T t && !c.destroyed) list.Add(t);
+                if (c is T t && !c.destroyed) into.Add(t);
         }
-        return list.ToArray();
     }
 
     public void Dispose()
