@@ -27,7 +27,7 @@ public sealed class World : IDisposable
     readonly CallerSet fixedUpdaters = new();
     readonly CallerSet guiDrawers = new();
     readonly CallerSet pendingStart = new();
-    long nextSerial;
+    long nextJoinOrder;
     readonly List<Component> pendingAwake = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -156,7 +156,7 @@ public sealed class World : IDisposable
     {
         if (pendingStart.Count == 0) return;
         // Components added by a Start wait for the next round.
-        long last = nextSerial;
+        long last = nextJoinOrder;
         pendingStart.Begin();
         while (pendingStart.Next(out Component c))
         {
@@ -180,7 +180,7 @@ public sealed class World : IDisposable
         if (obj.destroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed '{obj.name}'");
         c.Bind(obj);
         c.callbacks = CallbackTable.For(c.GetType());
-        c.joinOrder = nextSerial++;
+        c.joinOrder = nextJoinOrder++;
         obj.components.Add(c);
         if (!obj.activeInHierarchy) return;
         if (batchDepth > 0) pendingAwake.Add(c);
