@@ -46,7 +46,7 @@ sealed class InstanceBatcher
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                (IsRound(r.shape) || custom?.coarse is not null) && pixels < CoarsePixels, custom);
+                !IsRound(r.shape) && custom?.coarse is null ? Detail.Full : pixels < FarPixels ? Detail.Far : pixels < CoarsePixels ? Detail.Coarse : Detail.Full, custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
             batch.Add(world, radius, color, r.emissionNow);
@@ -64,8 +64,11 @@ sealed class InstanceBatcher
     /// </summary>
     const float CoarsePixels = 40f;
 
+    /// <summary>Round shapes smaller than this (about 20 pixels across) are drawn with fewer facets still.</summary>
+    const float FarPixels = 10f;
+
     /// <summary>What would cover less than a pixel or two is not drawn at all (the minimap's view of small things, mostly).</summary>
-    const float HiddenPixels = 0.75f;
+    const float HiddenPixels = 1.25f;
 
     static bool IsRound(MeshShape shape) => shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus;
 

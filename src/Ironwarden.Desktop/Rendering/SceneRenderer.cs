@@ -156,8 +156,8 @@ sealed class SceneRenderer : IDisposable
     {
         BatchKey key = batch.key;
         Mesh mesh = key.terrain is { } field ? meshes.Terrain(field)
-            : key.custom is { } made ? meshes.Made(made, key.coarse)
-            : meshes.Shape(key.shape, key.coarse);
+            : key.custom is { } made ? meshes.Made(made, key.detail)
+            : meshes.Shape(key.shape, key.detail);
         lit.SetTexture(textures.Get(key.texture));
         lit.SetTextureScale(key.textureScale);
         fixed (Matrix4x4* transforms = batch.Transforms)

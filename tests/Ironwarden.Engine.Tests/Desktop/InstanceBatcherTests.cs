@@ -32,19 +32,20 @@ public class InstanceBatcherTests
 
     // A unit sphere (radius 0.5) 624 / distance * 0.5 pixels round at 720 lines and 60 degrees.
     [Theory]
-    [InlineData(4f, 1f, true, false)]       // about 78 px: full detail
-    [InlineData(20f, 1f, true, true)]       // about 16 px: fewer facets
-    [InlineData(250f, 1f, true, true)]      // about 1.2 px: still a dot
-    [InlineData(30f, 0.05f, false, false)]  // about half a pixel
-    [InlineData(600f, 1f, false, false)]    // past the fog
-    [InlineData(-10f, 1f, false, false)]    // behind the camera
-    public void A_sphere_is_drawn_coarse_when_small_on_screen_and_not_at_all_when_unseen(float z, float size, bool drawn, bool coarse)
+    [InlineData(4f, 1f, true, "Full")]       // about 78 px
+    [InlineData(20f, 1f, true, "Coarse")]    // about 16 px
+    [InlineData(40f, 1f, true, "Far")]       // about 8 px
+    [InlineData(200f, 1f, true, "Far")]      // about 1.6 px: still a dot
+    [InlineData(30f, 0.05f, false, "Full")]  // about half a pixel
+    [InlineData(600f, 1f, false, "Full")]    // past the fog
+    [InlineData(-10f, 1f, false, "Full")]    // behind the camera
+    public void A_sphere_is_drawn_coarse_when_small_on_screen_and_not_at_all_when_unseen(float z, float size, bool drawn, string detail)
     {
         using var world = new World(new WorldOptions());
         world.MakeCurrent();
         InstanceBatcher b = Draw(Thing(MeshShape.Sphere, new Vector3(0f, 0f, z), size));
         Assert.Equal(drawn ? 1 : 0, b.drawn);
-        if (drawn) Assert.Equal(coarse, b.Opaque.Single().key.coarse);
+        if (drawn) Assert.Equal(detail, b.Opaque.Single().key.detail.ToString());
     }
 
     [Fact]
