@@ -1,6 +1,6 @@
 namespace Ironwarden.Bench;
 
-/// <summary>Runs the benchmark sections named on the command line (--startup, --physics, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight, --traffic [--only VIEW,VIEW]), or all of them; --soak [MINUTES] runs the soak alone.</summary>
+/// <summary>Runs the benchmark sections named on the command line (--startup, --physics, --dormant, --render, --world [--shots DIR] [--only VIEW,VIEW], --flight, --traffic [--only VIEW,VIEW]), or all of them; --soak [MINUTES] runs the soak alone.</summary>
 static class Program
 {
     static int Main(string[] args)
@@ -11,6 +11,7 @@ static class Program
         bool all = args.Length == 0;
         if (all || Array.IndexOf(args, "--startup") >= 0) StartupBench.Run();
         if (all || Array.IndexOf(args, "--physics") >= 0) PhysicsFrameBench.Run();
+        if (all || Array.IndexOf(args, "--dormant") >= 0) DormantSceneBench.Run();
         if (all || Array.IndexOf(args, "--render") >= 0) RenderFrameBench.Run();
         int shots = Array.IndexOf(args, "--shots");
         int only = Array.IndexOf(args, "--only");

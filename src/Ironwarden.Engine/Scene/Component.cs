@@ -17,6 +17,10 @@ public abstract class Component
     internal bool destroyRequested;
     internal bool destroyed;
     internal ComponentCallbacks callbacks;
+    /// <summary>Awake, enabled and on an active object: among the frame's callers.</summary>
+    internal bool inCallers;
+    /// <summary>The order it was added in, across the world: the frame calls components in this order.</summary>
+    internal long joinOrder;
 
     public SceneObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object");
     public Transform transform => gameObject.transform;
@@ -34,6 +38,7 @@ public abstract class Component
             enabledFlag = value;
             if (owner is null || destroyed || !awoken || !owner.activeInHierarchy) return;
             World w = owner.world;
+            w.Refresh(this);
             if (value) w.Call(this, ComponentCallbacks.OnEnable, static c => c.OnEnable());
             else w.Call(this, ComponentCallbacks.OnDisable, static c => c.OnDisable());
         }

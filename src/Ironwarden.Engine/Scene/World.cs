@@ -21,12 +21,13 @@ public sealed class World : IDisposable
     [ThreadStatic] static World? current;
 
     readonly List<SceneObject> objects = new();
-    readonly List<Component> updaters = new();
-    readonly List<Component> lateUpdaters = new();
-    readonly List<Component> fixedUpdaters = new();
-    readonly List<Component> guiDrawers = new();
-    List<Component> pendingStart = new();
-    List<Component> pendingStartNext = new();
+    // Only live components are walked each frame: the sleeping ones of a big scene cost nothing.
+    readonly CallerSet updaters = new();
+    readonly CallerSet lateUpdaters = new();
+    readonly CallerSet fixedUpdaters = new();
+    readonly CallerSet guiDrawers = new();
+    readonly CallerSet pendingStart = new();
+    long nextSerial;
     readonly List<Component> pendingAwake = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -100,10 +101,10 @@ public sealed class World : IDisposable
         {
             steps++;
             time.inFixedStep = true;
-            for (int i = 0, n = fixedUpdaters.Count; i < n; i++)
+            fixedUpdaters.Begin();
+            while (fixedUpdaters.Next(out Component c))
             {
-                Component c = fixedUpdaters[i];
-                if (!c.started || !c.isActiveAndEnabled) continue;
+                if (!c.started) continue;
                 try { c.FixedUpdate(); }
                 catch (Exception e) { log.Exception(e, c, nameof(Component.FixedUpdate)); }
             }
@@ -112,20 +113,20 @@ public sealed class World : IDisposable
         }
         RunStarts();
 
-        for (int i = 0, n = updaters.Count; i < n; i++)
+        updaters.Begin();
+        while (updaters.Next(out Component c))
         {
-            Component c = updaters[i];
-            if (!c.started || !c.isActiveAndEnabled) continue;
+            if (!c.started) continue;
             try { c.Update(); }
             catch (Exception e) { log.Exception(e, c, nameof(Component.Update)); }
         }
 
         routines.ResumeDue();
 
-        for (int i = 0, n = lateUpdaters.Count; i < n; i++)
+        lateUpdaters.Begin();
+        while (lateUpdaters.Next(out Component c))
         {
-            Component c = lateUpdaters[i];
-            if (!c.started || !c.isActiveAndEnabled) continue;
+            if (!c.started) continue;
             try { c.LateUpdate(); }
             catch (Exception e) { log.Exception(e, c, nameof(Component.LateUpdate)); }
         }
@@ -140,10 +141,10 @@ public sealed class World : IDisposable
     void RunGui()
     {
         gui.BeginFrame();
-        for (int i = 0, n = guiDrawers.Count; i < n; i++)
+        guiDrawers.Begin();
+        while (guiDrawers.Next(out Component c))
         {
-            Component c = guiDrawers[i];
-            if (!c.started || !c.isActiveAndEnabled) continue;
+            if (!c.started) continue;
             gui.ResetState();
             try { c.OnGUI(gui); }
             catch (Exception e) { log.Exception(e, c, nameof(Component.OnGUI)); }
@@ -154,21 +155,20 @@ public sealed class World : IDisposable
     void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        (pendingStart, pendingStartNext) = (pendingStartNext, pendingStart);
-        // pendingStartNext now holds the queue; components added by a Start land in pendingStart.
-        for (int i = 0; i < pendingStartNext.Count; i++)
+        // Components added by a Start wait for the next round.
+        long last = nextSerial;
+        pendingStart.Begin();
+        while (pendingStart.Next(out Component c))
         {
-            Component c = pendingStartNext[i];
-            if (c.destroyed || c.started) continue;
-            if (!c.isActiveAndEnabled)
+            if (c.joinOrder >= last)
             {
-                pendingStart.Add(c);
-                continue;
+                pendingStart.End();
+                break;
             }
+            pendingStart.Remove(c);
             c.started = true;
             if ((c.callbacks & ComponentCallbacks.Start) != 0) Call(c, ComponentCallbacks.Start, static x => x.Start());
         }
-        pendingStartNext.Clear();
     }
 
     // Components and activation
@@ -180,12 +180,8 @@ public sealed class World : IDisposable
         if (obj.destroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed '{obj.name}'");
         c.Bind(obj);
         c.callbacks = CallbackTable.For(c.GetType());
+        c.joinOrder = nextSerial++;
         obj.components.Add(c);
-        if ((c.callbacks & ComponentCallbacks.Update) != 0) updaters.Add(c);
-        if ((c.callbacks & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Add(c);
-        if ((c.callbacks & ComponentCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
-        if ((c.callbacks & ComponentCallbacks.OnGUI) != 0) guiDrawers.Add(c);
-        pendingStart.Add(c);
         if (!obj.activeInHierarchy) return;
         if (batchDepth > 0) pendingAwake.Add(c);
         else Wake(c);
@@ -195,6 +191,7 @@ public sealed class World : IDisposable
     {
         c.awoken = true;
         Call(c, ComponentCallbacks.Awake, static x => x.Awake());
+        Refresh(c);
         if (c.enabled && !c.destroyed && c.gameObject.activeInHierarchy)
             Call(c, ComponentCallbacks.OnEnable, static x => x.OnEnable());
     }
@@ -209,15 +206,47 @@ public sealed class World : IDisposable
                 if (batchDepth > 0) pendingAwake.Add(c);
                 else Wake(c);
             }
-            else if (c.enabled) Call(c, ComponentCallbacks.OnEnable, static x => x.OnEnable());
+            else
+            {
+                Refresh(c);
+                if (c.enabled) Call(c, ComponentCallbacks.OnEnable, static x => x.OnEnable());
+            }
         }
     }
 
     internal void Deactivated(SceneObject obj)
     {
         foreach (Component c in obj.components.ToArray())
+        {
+            Refresh(c);
             if (c.awoken && c.enabled && !c.destroyed) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
+        }
         routines.StopAllOn(obj);
+    }
+
+    /// <summary>Puts the component in or takes it out of the frame's callers when it starts or stops being live.</summary>
+    internal void Refresh(Component c)
+    {
+        bool live = c.awoken && c.enabled && !c.destroyed && c.gameObject.activeInHierarchy;
+        if (live == c.inCallers) return;
+        c.inCallers = live;
+        ComponentCallbacks calls = c.callbacks;
+        if (live)
+        {
+            if ((calls & ComponentCallbacks.Update) != 0) updaters.Add(c);
+            if ((calls & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Add(c);
+            if ((calls & ComponentCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
+            if ((calls & ComponentCallbacks.OnGUI) != 0) guiDrawers.Add(c);
+            if (!c.started) pendingStart.Add(c);
+        }
+        else
+        {
+            if ((calls & ComponentCallbacks.Update) != 0) updaters.Remove(c);
+            if ((calls & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Remove(c);
+            if ((calls & ComponentCallbacks.FixedUpdate) != 0) fixedUpdaters.Remove(c);
+            if ((calls & ComponentCallbacks.OnGUI) != 0) guiDrawers.Remove(c);
+            if (!c.started) pendingStart.Remove(c);
+        }
     }
 
     /// <summary>While a batch is open (a scene or template being built), Awake waits until the whole graph exists.</summary>
@@ -295,6 +324,7 @@ public sealed class World : IDisposable
         if (c.awoken && c.enabled && obj.activeInHierarchy) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
         if (c.awoken) Call(c, ComponentCallbacks.OnDestroy, static x => x.OnDestroy());
         c.destroyed = true;
+        Refresh(c);
         routines.StopAll(c);
         obj.components.Remove(c);
         needsCompaction = true;
@@ -318,6 +348,7 @@ public sealed class World : IDisposable
             if (c.awoken && c.enabled && wasActive) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
             if (c.awoken) Call(c, ComponentCallbacks.OnDestroy, static x => x.OnDestroy());
             c.destroyed = true;
+            Refresh(c);
         }
         routines.StopAllOn(obj);
         obj.destroyed = true;
@@ -328,11 +359,6 @@ public sealed class World : IDisposable
     {
         needsCompaction = false;
         objects.RemoveAll(static o => o.destroyed);
-        updaters.RemoveAll(static c => c.destroyed);
-        lateUpdaters.RemoveAll(static c => c.destroyed);
-        fixedUpdaters.RemoveAll(static c => c.destroyed);
-        guiDrawers.RemoveAll(static c => c.destroyed);
-        pendingStart.RemoveAll(static c => c.destroyed);
     }
 
     /// <summary>Removes every object that does not survive scene loads, at once.</summary>
