@@ -58,7 +58,7 @@ static class BenchWindow
         (double frameMean, double frameP95) = window.times.Frame;
         (double renderMean, _) = window.times.Render;
         Console.WriteLine($"  {label}: {1000.0 / frameMean,6:0} FPS, frame mean {frameMean:0.00} ms ({Budget.OfFrame(frameMean)}), p95 {frameP95:0.00} ms, " +
-            $"render {renderMean:0.00} ms, CPU {cpuPerFrame:0.0} ms, {window.times.BytesPerFrame} bytes allocated a frame, {window.stats.drawCalls} draw calls, {window.stats.vertices / 1000}k vertices, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}" +
+            $"render {renderMean:0.00} ms (3D {window.times.SceneMean:0.00}, swap {window.times.PresentMean:0.00}), CPU {cpuPerFrame:0.0} ms, {window.times.BytesPerFrame} bytes allocated a frame, {window.stats.drawCalls} draw calls, {window.stats.vertices / 1000}k vertices, {window.stats.instances} meshes drawn of {world.rendering.meshes.Count}" +
             (screenshot is null ? "" : $", saved {screenshot}"));
     }
 

@@ -64,11 +64,16 @@ static class SoakRun
         return exceptions == 0 && growth < 8 * 1048576.0 ? 0 : 1;
     }
 
-    /// <summary>The rise of the heap from the lowest sample of the first half to the highest of the second: flat means no leak.</summary>
+    /// <summary>
+    /// How far the heap's peaks and troughs rose from the first half to the second: flat means no leak. Peak
+    /// against peak and trough against trough, as the heap swings with the quest that happens to be loaded.
+    /// </summary>
     static double Growth(List<(double minute, long frames, long heap, int objects)> samples)
     {
         if (samples.Count < 4) return 0;
         int half = samples.Count / 2;
-        return samples.Skip(half).Max(s => s.heap) - samples.Take(half).Min(s => s.heap);
+        var first = samples.Take(half).ToList();
+        var second = samples.Skip(half).ToList();
+        return Math.Max(second.Max(s => s.heap) - first.Max(s => s.heap), second.Min(s => s.heap) - first.Min(s => s.heap));
     }
 }

@@ -8,6 +8,7 @@ sealed class FrameTimes
 
     readonly List<double> frames = new();
     readonly List<double> renders = new();
+    double scene, present;
     int seen;
     long allocated;
 
@@ -23,6 +24,20 @@ sealed class FrameTimes
         renders.Add(renderMs);
         allocated += allocatedBytes;
     }
+
+    /// <summary>
+    /// Two parts of the last frame's rendering: handing the 3D view to the driver (which on a software renderer
+    /// works out every vertex there and then), and waiting at the buffer swap for the pixels to be shaded.
+    /// </summary>
+    public void AddParts(double sceneMs, double presentMs)
+    {
+        if (seen <= WarmUpFrames) return;
+        scene += sceneMs;
+        present += presentMs;
+    }
+
+    public double SceneMean => frames.Count == 0 ? 0 : scene / frames.Count;
+    public double PresentMean => frames.Count == 0 ? 0 : present / frames.Count;
 
     /// <summary>Bytes the main thread allocated a frame, after the warm-up.</summary>
     public long BytesPerFrame => frames.Count == 0 ? 0 : allocated / frames.Count;

@@ -141,6 +141,7 @@ sealed class GameWindow : IDisposable
             stats.Clear();
             Raylib.BeginDrawing();
             scene.Draw(world, stats);
+            double sceneEnd = clock.Elapsed.TotalMilliseconds;
             draw.BeginFrame();
             Rlgl.DisableBackfaceCulling();
             stats.widgets = canvases.Paint(world.ui.BuildDrawList());
@@ -154,12 +155,15 @@ sealed class GameWindow : IDisposable
             bool last = options.Frames is { } total && frames == total - 1;
             if (last && options.Screenshot is { } shot && !Screenshots.Save(shot)) screenshotFailed = true;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(dataFolder));
+            double presentStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
+            double presentEnd = clock.Elapsed.TotalMilliseconds;
             Screenshots.DropBuiltInCapture();
 
             textures.EndFrame();
             fonts.EndFrame();
             double end = clock.Elapsed.TotalMilliseconds;
+            times.AddParts(sceneEnd - renderStart, presentEnd - presentStart);
             times.Add(end - frameStart, end - renderStart, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
         }

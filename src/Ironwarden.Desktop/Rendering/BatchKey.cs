@@ -4,7 +4,7 @@ using Ironwarden.Engine;
 namespace Ironwarden.Desktop.Rendering;
 
 /// <summary>
-/// What instances must share to be drawn in one call: the mesh (a primitive, a terrain or a made mesh, and whether its coarse version will do), the
+/// What instances must share to be drawn in one call: the mesh (a primitive, a terrain or a made mesh, and the detail it is drawn in), the
 /// texture and its tiling, and whether they blend.
 /// </summary>
-readonly record struct BatchKey(MeshShape shape, Heightfield? terrain, Texture? texture, Vector2 textureScale, bool transparent, bool coarse = false, CustomMesh? custom = null);
+readonly record struct BatchKey(MeshShape shape, Heightfield? terrain, Texture? texture, Vector2 textureScale, bool transparent, Detail detail = Detail.Full, CustomMesh? custom = null);

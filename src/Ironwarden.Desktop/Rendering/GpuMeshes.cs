@@ -9,8 +9,7 @@ namespace Ironwarden.Desktop.Rendering;
 /// </summary>
 sealed class GpuMeshes : IDisposable
 {
-    readonly Mesh[] shapes = new Mesh[Enum.GetValues<MeshShape>().Length];
-    readonly Mesh[] coarseShapes = new Mesh[Enum.GetValues<MeshShape>().Length];
+    readonly Mesh[,] shapes = new Mesh[Enum.GetValues<Detail>().Length, Enum.GetValues<MeshShape>().Length];
     readonly Dictionary<Heightfield, Mesh> terrains = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<CustomMesh, Mesh> made = new(ReferenceEqualityComparer.Instance);
 
@@ -19,12 +18,12 @@ sealed class GpuMeshes : IDisposable
         foreach (MeshShape shape in Enum.GetValues<MeshShape>())
         {
             if (shape is MeshShape.Heightfield or MeshShape.Custom) continue;
-            shapes[(int)shape] = Upload(MeshBuilder.Shape(shape));
-            coarseShapes[(int)shape] = Upload(MeshBuilder.Shape(shape, coarse: true));
+            foreach (Detail detail in Enum.GetValues<Detail>())
+                shapes[(int)detail, (int)shape] = Upload(MeshBuilder.Shape(shape, detail));
         }
     }
 
-    public Mesh Shape(MeshShape shape, bool coarse = false) => (coarse ? coarseShapes : shapes)[(int)shape];
+    public Mesh Shape(MeshShape shape, Detail detail = Detail.Full) => shapes[(int)detail, (int)shape];
 
     public Mesh Terrain(Heightfield field)
     {
@@ -32,9 +31,10 @@ sealed class GpuMeshes : IDisposable
         return mesh;
     }
 
-    public Mesh Made(CustomMesh mesh, bool coarse)
+    /// <summary>A made mesh has two versions: its coarse one serves far away too.</summary>
+    public Mesh Made(CustomMesh mesh, Detail detail)
     {
-        CustomMesh drawn = coarse && mesh.coarse is { } rough ? rough : mesh;
+        CustomMesh drawn = detail != Detail.Full && mesh.coarse is { } rough ? rough : mesh;
         if (!made.TryGetValue(drawn, out Mesh uploaded)) made[drawn] = uploaded = Upload(MeshBuilder.Made(drawn), drawn.colors);
         return uploaded;
     }
@@ -94,8 +94,7 @@ sealed class GpuMeshes : IDisposable
         foreach (MeshShape shape in Enum.GetValues<MeshShape>())
         {
             if (shape is MeshShape.Heightfield or MeshShape.Custom) continue;
-            Raylib.UnloadMesh(shapes[(int)shape]);
-            Raylib.UnloadMesh(coarseShapes[(int)shape]);
+            foreach (Detail detail in Enum.GetValues<Detail>()) Raylib.UnloadMesh(shapes[(int)detail, (int)shape]);
         }
         foreach (Mesh m in terrains.Values) Raylib.UnloadMesh(m);
         terrains.Clear();

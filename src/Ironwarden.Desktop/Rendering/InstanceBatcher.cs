@@ -20,7 +20,7 @@ sealed class InstanceBatcher
     /// <summary>Renderers drawn this build (after layer and view culling).</summary>
     public int drawn { get; private set; }
 
-    public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye)
+    public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye, PixelScale scale, float fogLimit = float.PositiveInfinity)
     {
         foreach (InstanceBatch b in opaque) b.Clear();
         foreach (InstanceBatch b in transparent) b.Clear();
@@ -35,14 +35,18 @@ sealed class InstanceBatcher
             CustomMesh? custom = r.shape == MeshShape.Custom ? r.customMesh : null;
             if (r.shape == MeshShape.Custom && custom is null) continue;
             Matrix4x4 world = r.transform.localToWorldMatrix;
-            // A terrain's size only orders it among the batches (before the ground it lies on); it is never culled.
             float radius = (r.shape == MeshShape.Heightfield ? HalfDiagonal(r.heightfield!) : custom?.boundingRadius ?? BoundingRadius(r.shape)) * LargestScale(world);
-            if (view is { } f && r.shape != MeshShape.Heightfield && !f.Touches(world.Translation, radius)) continue;
+            // A terrain's origin is its corner: it is culled round its middle.
+            Vector3 centre = r.shape == MeshShape.Heightfield ? Vector3.Transform(Middle(r.heightfield!), world) : world.Translation;
+            if (view is { } f && !f.Touches(centre, radius)) continue;
+            if (Vector3.Distance(eye, centre) - radius > fogLimit) continue;
+            float pixels = r.shape == MeshShape.Heightfield ? float.MaxValue : scale.Radius(centre, radius);
+            if (pixels < HiddenPixels) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                (IsRound(r.shape) || custom?.coarse is not null) && Vector3.Distance(eye, world.Translation) > radius * CoarseDistance, custom);
+                !IsRound(r.shape) && custom?.coarse is null ? Detail.Full : pixels < FarPixels ? Detail.Far : pixels < CoarsePixels ? Detail.Coarse : Detail.Full, custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
             batch.Add(world, radius, color, r.emissionNow);
@@ -55,10 +59,16 @@ sealed class InstanceBatcher
     }
 
     /// <summary>
-    /// Round shapes further away than this many times their radius (about 20 pixels across at 720 lines) are
-    /// drawn with fewer facets: a software renderer works through every vertex on one thread.
+    /// Round shapes and made meshes smaller on screen than this radius in pixels are drawn with fewer facets:
+    /// a software renderer works through every vertex on one thread.
     /// </summary>
-    const float CoarseDistance = 30f;
+    const float CoarsePixels = 40f;
+
+    /// <summary>Round shapes smaller than this (about 20 pixels across) are drawn with fewer facets still.</summary>
+    const float FarPixels = 10f;
+
+    /// <summary>What would cover less than a pixel or two is not drawn at all (the minimap's view of small things, mostly).</summary>
+    const float HiddenPixels = 1.25f;
 
     static bool IsRound(MeshShape shape) => shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus;
 
@@ -72,7 +82,13 @@ sealed class InstanceBatcher
             if (batch.count == 0) pool.Remove(key);
     }
 
-    static float HalfDiagonal(Heightfield field) => MathF.Sqrt(field.width * field.width + field.depth * field.depth) * 0.5f;
+    static float HalfDiagonal(Heightfield field)
+    {
+        float rise = field.highest - field.lowest;
+        return MathF.Sqrt(field.width * field.width + field.depth * field.depth + rise * rise) * 0.5f;
+    }
+
+    static Vector3 Middle(Heightfield field) => new(field.width * 0.5f, (field.lowest + field.highest) * 0.5f, field.depth * 0.5f);
 
     /// <summary>Radius of a sphere round the shape at unit scale.</summary>
     static float BoundingRadius(MeshShape shape) => shape switch

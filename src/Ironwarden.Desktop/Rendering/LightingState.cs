@@ -51,7 +51,14 @@ sealed class LightingState
         fogParams = !s.fog ? Vector4.Zero
             : s.fogMode == FogMode.Linear ? new Vector4(2f, 0f, s.fogStartDistance, s.fogEndDistance)
             : new Vector4(1f, s.fogDensity, 0f, 0f);
+        // Exponential fog leaves less than one step of 255 of a colour past ln 255 / density.
+        fogLimit = !s.fog ? float.PositiveInfinity
+            : s.fogMode == FogMode.Linear ? MathF.Max(s.fogEndDistance, 0f)
+            : s.fogDensity > 0f ? 5.55f / s.fogDensity : float.PositiveInfinity;
     }
+
+    /// <summary>How far away everything is wholly the fog's colour: what lies beyond it need not be drawn.</summary>
+    public float fogLimit { get; private set; } = float.PositiveInfinity;
 
     void AddPoint(Light light, Vector3 eye)
     {

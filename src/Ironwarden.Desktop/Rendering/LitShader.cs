@@ -61,10 +61,14 @@ sealed unsafe class LitShader : IDisposable
             // Sun and sky per vertex: exact on flat faces, and the software renderer pays per pixel for
             // every instruction left in the fragment shader.
             vec3 toSun = -sunDirection;
-            float wrap = max(dot(n, toSun) * 0.85 + 0.15, 0.0);
+            float facing = dot(n, toSun);
+            float wrap = max(facing * 0.85 + 0.15, 0.0);
             fragLight = ambientColor * mix(0.55, 1.15, n.y * 0.5 + 0.5) + sunColor * wrap;
             vec3 halfway = normalize(toSun + normalize(viewPos - world.xyz));
-            fragShine = sunColor * pow(max(dot(n, halfway), 0.0), 32.0) * 0.18 * step(0.0, dot(n, toSun));
+            // The 32nd power by squaring: pow() costs a logarithm and an exponential per vertex.
+            float shine = max(dot(n, halfway), 0.0);
+            shine *= shine; shine *= shine; shine *= shine; shine *= shine; shine *= shine;
+            fragShine = sunColor * (shine * 0.18 * step(0.0, facing));
             gl_Position = mvp * world;
         }
         """;

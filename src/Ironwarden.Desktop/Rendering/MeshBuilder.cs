@@ -15,19 +15,26 @@ sealed class MeshBuilder
     readonly List<Vector2> uvs = new();
     readonly List<int> indices = new();
 
-    /// <param name="coarse">Fewer facets, for round shapes too far away for them to show.</param>
-    public static MeshData Shape(MeshShape shape, bool coarse = false)
+    /// <param name="detail">Fewer facets for round shapes too small on screen for them to show.</param>
+    public static MeshData Shape(MeshShape shape, Detail detail = Detail.Full)
     {
-        int slices = coarse ? 10 : 24;
+        int slices = detail switch { Detail.Full => 24, Detail.Coarse => 10, _ => 6 };
+        int rings = detail switch { Detail.Full => 14, Detail.Coarse => 6, _ => 4 };
+        int caps = detail switch { Detail.Full => 8, Detail.Coarse => 3, _ => 2 };
         return shape switch
         {
             MeshShape.Box => new MeshBuilder().Box().Finish(),
-            MeshShape.Sphere => new MeshBuilder().Lathe(SpherePath(0.5f, coarse ? 6 : 14), slices).Finish(),
+            MeshShape.Sphere => new MeshBuilder().Lathe(SpherePath(0.5f, rings), slices).Finish(),
             MeshShape.Cylinder => new MeshBuilder().Lathe(CylinderPath(), slices).Finish(),
-            MeshShape.Capsule => new MeshBuilder().Lathe(CapsulePath(coarse ? 3 : 8), slices).Finish(),
+            MeshShape.Capsule => new MeshBuilder().Lathe(CapsulePath(caps), slices).Finish(),
             MeshShape.Cone => new MeshBuilder().Lathe(ConePath(), slices).Finish(),
             MeshShape.Plane => new MeshBuilder().Plane().Finish(),
-            MeshShape.Torus => coarse ? new MeshBuilder().Torus(0.4f, 0.1f, 12, 6).Finish() : new MeshBuilder().Torus(0.4f, 0.1f, 32, 12).Finish(),
+            MeshShape.Torus => detail switch
+            {
+                Detail.Full => new MeshBuilder().Torus(0.4f, 0.1f, 32, 12).Finish(),
+                Detail.Coarse => new MeshBuilder().Torus(0.4f, 0.1f, 12, 6).Finish(),
+                _ => new MeshBuilder().Torus(0.4f, 0.1f, 8, 4).Finish(),
+            },
             _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A heightfield is built from its data"),
         };
     }

@@ -11,6 +11,9 @@ namespace Ironwarden.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Vertices between flushes: a few parts a frame, each big enough to keep the renderer's threads busy.</summary>
+    const long FlushVertices = 15000;
+
     readonly GpuMeshes meshes = new();
     readonly LitShader plain = new(pointLights: false);
     readonly LitShader withPoints = new(pointLights: true);
@@ -80,9 +83,19 @@ sealed class SceneRenderer : IDisposable
         LitShader lit = lighting.pointCount > 0 ? withPoints : plain;
         lit.SetLighting(lighting);
         lit.SetViewPosition(t.position);
-        batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position);
+        PixelScale scale = camera.orthographic
+            ? PixelScale.Orthographic(t.position, camera.orthographicSize, h)
+            : PixelScale.Perspective(t.position, camera.fieldOfView, h);
+        batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position, scale, lighting.fogLimit);
         stats.instances += batcher.drawn;
-        foreach (InstanceBatch batch in batcher.Opaque) DrawBatch(batch, lit, stats);
+        long flushedAt = stats.vertices;
+        foreach (InstanceBatch batch in batcher.Opaque)
+        {
+            DrawBatch(batch, lit, stats);
+            if (stats.vertices - flushedAt < FlushVertices) continue;
+            flushedAt = stats.vertices;
+            DriverFlush.Now();
+        }
 
         if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(t.position, MathF.Min(far * 0.5f, 400f), stats);
 
@@ -143,8 +156,8 @@ sealed class SceneRenderer : IDisposable
     {
         BatchKey key = batch.key;
         Mesh mesh = key.terrain is { } field ? meshes.Terrain(field)
-            : key.custom is { } made ? meshes.Made(made, key.coarse)
-            : meshes.Shape(key.shape, key.coarse);
+            : key.custom is { } made ? meshes.Made(made, key.detail)
+            : meshes.Shape(key.shape, key.detail);
         lit.SetTexture(textures.Get(key.texture));
         lit.SetTextureScale(key.textureScale);
         fixed (Matrix4x4* transforms = batch.Transforms)

@@ -16,7 +16,13 @@ public sealed class Heightfield
         this.rows = rows;
         this.cellSize = cellSize;
         this.heights = (float[])heights.Clone();
+        lowest = heights.Min();
+        highest = heights.Max();
     }
+
+    /// <summary>The lowest and highest samples: with the width and depth, the box the terrain fills.</summary>
+    public float lowest { get; }
+    public float highest { get; }
 
     public int columns { get; }
     public int rows { get; }

@@ -5,12 +5,14 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The shade the city's buildings cast on the streets: for each building the ground its shadow covers, from its
-/// foot away from the sun (as long as the building is tall, up to a limit), laid just over the asphalt as one
-/// blended mesh. The pavement blocks rise above it, so it darkens only the streets between them.
+/// foot away from the sun (as long as the building is tall, up to a limit), laid just over the asphalt as
+/// blended meshes, one per square of the city so a view draws only the squares it sees. The pavement blocks
+/// rise above it, so it darkens only the streets between them.
 /// </summary>
 static class StreetShade
 {
     const float Longest = 30f;
+    const float Square = 80f;
 
     public static void Build(Transform city, Quaternion sun)
     {
@@ -18,30 +20,38 @@ static class StreetShade
         Vector3 reach = Vec.Flat(light) / MathF.Max(-light.Y, 0.2f);
         var buildings = city.gameObject.GetComponentsInChildren<BoxCollider>().Select(b => b.transform).Where(t => t.gameObject.name == "Building").ToList();
         if (buildings.Count == 0) return;
-        CustomMesh shade = MeshKit.Cached($"street shade {buildings.Count} {reach.X:0.00} {reach.Z:0.00}", k =>
+        var material = new Material(new Color(1f, 1f, 1f, 0.99f)) { name = "street shade" };
+        foreach (var square in buildings.GroupBy(b => (MathF.Floor(b.position.X / Square), MathF.Floor(b.position.Z / Square))))
         {
-            var black = new Color(0f, 0f, 0f, 0.38f);
-            foreach (Transform b in buildings)
+            var (x, z) = square.Key;
+            var middle = new Vector3((x + 0.5f) * Square, 0f, (z + 0.5f) * Square);
+            CustomMesh shade = MeshKit.Cached($"street shade {x} {z} {square.Count()} {reach.X:0.00} {reach.Z:0.00}", k =>
             {
-                Vector3 at = b.position, size = b.lossyScale;
-                Vector3 shift = reach * size.Y;
-                if (shift.Length() > Longest) shift = Vector3.Normalize(shift) * Longest;
-                var corners = new List<Vector2>();
-                foreach (Vector3 offset in new[] { Vector3.Zero, shift })
-                    for (int i = 0; i < 4; i++)
-                    {
-                        float x = at.X + offset.X + (i % 2 == 0 ? -0.5f : 0.5f) * size.X;
-                        float z = at.Z + offset.Z + (i < 2 ? -0.5f : 0.5f) * size.Z;
-                        corners.Add(new Vector2(x, z));
-                    }
-                k.Prism(Hull(corners), 0.03f, 0.05f, black);
+                foreach (Transform b in square) Shadow(k, b.position - middle, b.lossyScale, reach);
+            });
+            var obj = new SceneObject("Street Shade", city);
+            obj.transform.position = middle;
+            MeshRenderer r = obj.AddComponent<MeshRenderer>();
+            r.customMesh = shade;
+            r.sharedMaterial = material;
+            r.castShadows = false;
+        }
+    }
+
+    static void Shadow(MeshKit k, Vector3 at, Vector3 size, Vector3 reach)
+    {
+        var black = new Color(0f, 0f, 0f, 0.38f);
+        Vector3 shift = reach * size.Y;
+        if (shift.Length() > Longest) shift = Vector3.Normalize(shift) * Longest;
+        var corners = new List<Vector2>();
+        foreach (Vector3 offset in new[] { Vector3.Zero, shift })
+            for (int i = 0; i < 4; i++)
+            {
+                float x = at.X + offset.X + (i % 2 == 0 ? -0.5f : 0.5f) * size.X;
+                float z = at.Z + offset.Z + (i < 2 ? -0.5f : 0.5f) * size.Z;
+                corners.Add(new Vector2(x, z));
             }
-        });
-        var obj = new SceneObject("Street Shade", city);
-        MeshRenderer r = obj.AddComponent<MeshRenderer>();
-        r.customMesh = shade;
-        r.sharedMaterial = new Material(new Color(1f, 1f, 1f, 0.99f)) { name = "street shade" };
-        r.castShadows = false;
+        k.Prism(Hull(corners), 0.03f, 0.05f, black);
     }
 
     /// <summary>The convex hull, counter-clockwise seen from above (x east, z north).</summary>

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ironwarden.Desktop.Rendering;
+
+namespace Ironwarden.Engine.Tests.Desktop;
+
+/// <summary>What a camera looking down +Z from the origin draws, and in how much detail.</summary>
+public class InstanceBatcherTests
+{
+    const float Fov = 60f;
+    const int Height = 720;
+    const float FogLimit = 300f;
+
+    static readonly Matrix4x4 ViewProj =
+        ViewProjection.View(Vector3.Zero, Quaternion.Identity) * ViewProjection.Perspective(Fov, 16f / 9f, 0.1f, 1000f);
+
+    static InstanceBatcher Draw(params MeshRenderer[] renderers)
+    {
+        var batcher = new InstanceBatcher();
+        batcher.Build(renderers, ~0, new Frustum(ViewProj), Vector3.Zero, PixelScale.Perspective(Vector3.Zero, Fov, Height), FogLimit);
+        return batcher;
+    }
+
+    static MeshRenderer Thing(MeshShape shape, Vector3 at, float size = 1f)
+    {
+        var o = new SceneObject("thing");
+        o.transform.position = at;
+        o.transform.localScale = Vector3.One * size;
+        MeshRenderer r = o.AddComponent<MeshRenderer>();
+        r.shape = shape;
+        return r;
+    }
+
+    // A unit sphere (radius 0.5) 624 / distance * 0.5 pixels round at 720 lines and 60 degrees.
+    [Theory]
+    [InlineData(4f, 1f, true, "Full")]       // about 78 px
+    [InlineData(20f, 1f, true, "Coarse")]    // about 16 px
+    [InlineData(40f, 1f, true, "Far")]       // about 8 px
+    [InlineData(200f, 1f, true, "Far")]      // about 1.6 px: still a dot
+    [InlineData(30f, 0.05f, false, "Full")]  // about half a pixel
+    [InlineData(600f, 1f, false, "Full")]    // past the fog
+    [InlineData(-10f, 1f, false, "Full")]    // behind the camera
+    public void A_sphere_is_drawn_coarse_when_small_on_screen_and_not_at_all_when_unseen(float z, float size, bool drawn, string detail)
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        InstanceBatcher b = Draw(Thing(MeshShape.Sphere, new Vector3(0f, 0f, z), size));
+        Assert.Equal(drawn ? 1 : 0, b.drawn);
+        if (drawn) Assert.Equal(detail, b.Opaque.Single().key.detail.ToString());
+    }
+
+    [Fact]
+    public void What_lies_wholly_in_the_fog_is_skipped_but_a_big_thing_reaching_out_of_it_is_not()
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        Assert.Equal(0, Draw(Thing(MeshShape.Box, new Vector3(0f, 0f, 320f), 10f)).drawn);
+        Assert.Equal(1, Draw(Thing(MeshShape.Box, new Vector3(0f, 0f, 320f), 60f)).drawn);
+    }
+
+    [Fact]
+    public void A_terrain_tile_is_culled_round_its_middle_not_its_corner()
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        var field = new Heightfield(11, 11, 10f, new float[121]);
+        // Corners behind the camera, the middle ahead: in view. Wholly behind: out.
+        MeshRenderer ahead = Thing(MeshShape.Heightfield, new Vector3(-50f, -2f, -20f));
+        ahead.heightfield = field;
+        MeshRenderer behind = Thing(MeshShape.Heightfield, new Vector3(-50f, -2f, -200f));
+        behind.heightfield = field;
+        Assert.Equal(1, Draw(ahead, behind).drawn);
+        Assert.Same(field, Draw(ahead, behind).Opaque.Single().key.terrain);
+    }
+}
