@@ -14,6 +14,19 @@ sealed class FlightReadout : Component
     /// <summary>Shown while the flyer turns back at the edge of the map by itself.</summary>
     public SceneObject? edgeNotice;
 
+    // What the texts show, so they are made again only when a shown figure changes, not every frame.
+    (int rounded, bool negative) shownSpeed = (int.MinValue, false), shownAltitude = (int.MinValue, false);
+    (FlyerWeapon, bool, bool, int, int, int, bool)? shownWeapon;
+
+    /// <summary>Whether <paramref name="value"/> shows differently in whole units than last time.</summary>
+    static bool Shown(ref (int rounded, bool negative) shown, float value)
+    {
+        var now = ((int)MathF.Round(value, MidpointRounding.AwayFromZero), value < 0f);
+        if (now == shown) return false;
+        shown = now;
+        return true;
+    }
+
     public override void Update()
     {
         SceneObject? flyer = forms?.flyingRobo.At(gameplay.count);
@@ -23,13 +36,20 @@ sealed class FlightReadout : Component
         if (throttleFill is not null && controls is not null) throttleFill.fillAmount = controls.throttle;
         // What it really flies at: nothing while it hangs braked.
         float metres = flyer.GetComponent<Rigidbody>()?.velocity.Length() ?? 0f;
-        if (speed is not null) speed.text = $"SPEED {metres * 3.6f:0} km/h    ALT {flyer.transform.position.Y:0} m";
+        float altitude = flyer.transform.position.Y;
+        if (speed is not null && Shown(ref shownSpeed, metres * 3.6f) | Shown(ref shownAltitude, altitude))
+            speed.text = $"SPEED {metres * 3.6f:0} km/h    ALT {altitude:0} m";
         bool turning = flyer.GetComponent<FlightBounds>()?.turning == true;
         if (edgeNotice is not null && edgeNotice.activeSelf != turning) edgeNotice.SetActive(turning);
         if (weapon is null || weapons?.currentWeapon is not { } w) return;
-        string rounds = w.infiniteAmmo ? "" : w.reloading ? $"  reloading {(int)(w.reloadProgress * 100f)}%" : $"  {w.ammo}/{w.ammoMax}";
-        string locked = weapons.lockedTarget.Exists() ? "  LOCK" : "";
-        weapon.text = w.name.ToUpperInvariant() + rounds + locked;
+        var state = (w, w.infiniteAmmo, w.reloading, (int)(w.reloadProgress * 100f), w.ammo, w.ammoMax, weapons.lockedTarget.Exists());
+        if (state != shownWeapon)
+        {
+            shownWeapon = state;
+            string rounds = w.infiniteAmmo ? "" : w.reloading ? $"  reloading {(int)(w.reloadProgress * 100f)}%" : $"  {w.ammo}/{w.ammoMax}";
+            string locked = weapons.lockedTarget.Exists() ? "  LOCK" : "";
+            weapon.text = w.name.ToUpperInvariant() + rounds + locked;
+        }
         if (weaponIcon is not null && w.icon is not null && weaponIcon.sprite?.texture != w.icon) weaponIcon.sprite = Sprite.Create(w.icon);
     }
 }

@@ -39,7 +39,7 @@ sealed class OverviewCamera : Component
     /// </summary>
     bool Covered()
     {
-        foreach (Camera c in World.Current.rendering.cameras.Items)
+        foreach (Camera c in World.Current.rendering.cameras)
             if (c != view && c.depth > view!.depth && c.rect.width >= 1f && c.rect.height >= 1f && c.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
                 return true;
         return false;
