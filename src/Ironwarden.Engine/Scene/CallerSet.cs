@@ -16,6 +16,8 @@ sealed class CallerSet
     public void Add(Component c)
     {
         int at = items.Count > 0 && items[^1].joinOrder > c.joinOrder ? IndexAfter(c.joinOrder) : items.Count;
+        // Still there from a removal put off (see RemoveWhere).
+        if (at > 0 && items[at - 1] == c) return;
         items.Insert(at, c);
         if (at <= cursor) cursor++;
     }
@@ -26,6 +28,23 @@ sealed class CallerSet
         if (at < 0 || items[at] != c) return;
         items.RemoveAt(at);
         if (at <= cursor) cursor--;
+    }
+
+    /// <summary>
+    /// Takes out every member <paramref name="gone"/> picks in one pass, keeping the walk's place: for a whole scene
+    /// going at once, where taking members out one by one would move the rest of the list each time.
+    /// </summary>
+    public void RemoveWhere(Predicate<Component> gone)
+    {
+        int kept = 0, walked = -1;
+        for (int i = 0; i < items.Count; i++)
+        {
+            Component c = items[i];
+            if (!gone(c)) items[kept++] = c;
+            if (i == cursor) walked = kept - 1;
+        }
+        items.RemoveRange(kept, items.Count - kept);
+        if (cursor >= 0) cursor = walked;
     }
 
     /// <summary>Starts a walk; <see cref="Next"/> then gives each member in order.</summary>

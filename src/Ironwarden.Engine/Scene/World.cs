@@ -33,6 +33,8 @@ public sealed class World : IDisposable
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(object target, double due)> delayedDestroys = new();
     int batchDepth;
+    // While the whole scene goes, components leave the callers in one pass at the end.
+    bool clearing;
     bool needsCompaction;
 
     public World(WorldOptions? options = null)
@@ -165,10 +167,12 @@ public sealed class World : IDisposable
                 pendingStart.End();
                 break;
             }
-            pendingStart.Remove(c);
+            if (c.started) continue;
             c.started = true;
             if ((c.callbacks & ComponentCallbacks.Start) != 0) Call(c, ComponentCallbacks.Start, static x => x.Start());
         }
+        // The started leave in one pass: one by one, each would move the rest of a new scene's thousands.
+        pendingStart.RemoveWhere(static c => c.started);
     }
 
     // Components and activation
@@ -239,7 +243,7 @@ public sealed class World : IDisposable
             if ((calls & ComponentCallbacks.OnGUI) != 0) guiDrawers.Add(c);
             if (!c.started) pendingStart.Add(c);
         }
-        else
+        else if (!clearing)
         {
             if ((calls & ComponentCallbacks.Update) != 0) updaters.Remove(c);
             if ((calls & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Remove(c);
@@ -364,8 +368,21 @@ public sealed class World : IDisposable
     /// <summary>Removes every object that does not survive scene loads, at once.</summary>
     internal void ClearScene()
     {
-        foreach (SceneObject obj in objects.ToArray())
-            if (!obj.destroyed && obj.transform.parent is null && !obj.dontDestroyOnLoad) DestroyNow(obj);
+        clearing = true;
+        try
+        {
+            foreach (SceneObject obj in objects.ToArray())
+                if (!obj.destroyed && obj.transform.parent is null && !obj.dontDestroyOnLoad) DestroyNow(obj);
+        }
+        finally
+        {
+            clearing = false;
+        }
+        updaters.RemoveWhere(static c => !c.inCallers);
+        lateUpdaters.RemoveWhere(static c => !c.inCallers);
+        fixedUpdaters.RemoveWhere(static c => !c.inCallers);
+        guiDrawers.RemoveWhere(static c => !c.inCallers);
+        pendingStart.RemoveWhere(static c => !c.inCallers || c.started);
         destroyQueue.RemoveAll(static o => o.destroyed);
         componentDestroyQueue.RemoveAll(static c => c.destroyed);
         delayedDestroys.RemoveAll(static d => d.target is SceneObject { destroyed: true } || d.target is Component { destroyed: true });

@@ -175,6 +175,34 @@ public class FrameCallerTests
         Assert.Empty(Starts(journal));
     }
 
+    sealed class SwitchesOffOnDestroy : Component
+    {
+        public Actor? other;
+        public override void OnDestroy() => other!.enabled = false;
+    }
+
+    /// <summary>A scene load takes the whole scene out of the callers at once; the kept objects go on in their order, one switched off on the way out stays off.</summary>
+    [Fact]
+    public void A_scene_load_keeps_the_survivors_in_order_and_drops_the_rest()
+    {
+        using var world = new World();
+        var journal = new List<string>();
+        Scenes.Register("Next", () => Actors(journal, "fresh"));
+        Actor[] actors = Actors(journal, "kept1", "gone", "kept2", "silenced");
+        foreach (Actor kept in new[] { actors[0], actors[2], actors[3] }) SceneObject.DontDestroyOnLoad(kept.gameObject);
+        actors[1].gameObject.AddComponent<SwitchesOffOnDestroy>().other = actors[3];
+        world.Step(Frame);
+
+        world.LoadScene("Next");
+        journal.Clear();
+        world.Step(Frame);
+        Assert.Equal(new[] { "kept1.Update", "kept2.Update", "fresh.Update" }, journal.Where(j => j.EndsWith(".Update")));
+        actors[3].enabled = true;
+        journal.Clear();
+        world.Step(Frame);
+        Assert.Equal(new[] { "kept1.Update", "kept2.Update", "silenced.Update", "fresh.Update" }, journal.Where(j => j.EndsWith(".Update")));
+    }
+
     static IEnumerable<string> Starts(List<string> journal) => journal.Where(j => j.EndsWith(".Start"));
 
     sealed class SpawnsInStart : Component
