@@ -64,10 +64,12 @@ static class WorldFrameBench
         using var world = new World(new WorldOptions { Seed = 1, Store = new MemorySettingsBackend(), InputSource = input });
         Scenes.Register(CrazyLevelScene.Name, CrazyLevelScene.Build);
         SettingsStore.SetInt("newTutorial", 1);
+        TimeSpan jitBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         long loadStart = Stopwatch.GetTimestamp();
         world.LoadScene(CrazyLevelScene.Name);
         world.Step(1f / 60f);
         double loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+        double jitMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitBefore).TotalMilliseconds;
         var first = new double[FirstFrames];
         for (int i = 0; i < 260; i++)
         {
@@ -84,6 +86,7 @@ static class WorldFrameBench
 
         var times = new double[Frames];
         long allocated = 0;
+        int emptyFrames = 0;
         for (int i = -WarmUp; i < Frames; i++)
         {
             // The hero runs in a wide circle so that triggers, the camera and the pose all work.
@@ -95,15 +98,27 @@ static class WorldFrameBench
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (i < 0) continue;
             times[i] = ms;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            if (bytes == 0) emptyFrames++;
         }
         Array.Sort(times);
-        Console.WriteLine($"World: CrazyLevelScene, every zone awake, {world.Objects.Count} objects, {fighters} fighters, {Frames} frames of 1/60 s");
-        Console.WriteLine($"  load (build and first frame) {loadMs:0} ms, {loadMs / LoadBudgetMs:0.00} of the {LoadBudgetMs:0} ms budget");
+
+        int objects = world.Objects.Count;
+        // The same load again, its code compiled by now: what the scene itself costs to build.
+        long againStart = Stopwatch.GetTimestamp();
+        world.LoadScene(CrazyLevelScene.Name);
+        world.Step(1f / 60f);
+        double againMs = Stopwatch.GetElapsedTime(againStart).TotalMilliseconds;
+
+        Console.WriteLine($"World: CrazyLevelScene, every zone awake, {objects} objects, {fighters} fighters, {Frames} frames of 1/60 s");
+        Console.WriteLine($"  load (build and first frame) {loadMs:0} ms, {loadMs / LoadBudgetMs:0.00} of the {LoadBudgetMs:0} ms budget; " +
+            $"{jitMs:0} ms of it compiling code on first use; loaded again in the same process {againMs:0} ms ({againMs / LoadBudgetMs:0.00})");
         Console.WriteLine($"  first {FirstFrames} frames after the load: mean {first.Average():0.000} ms, {Budget.OfFrame(first.Average())}");
         Console.WriteLine($"  steady, after {WarmUp} frames awake: mean {times.Average():0.000} ms ({Budget.OfFrame(times.Average())}), " +
             $"p95 {times[(int)(Frames * 0.95)]:0.000} ms ({Budget.OfFrame(times[(int)(Frames * 0.95)])}), " +
             $"{allocated / Frames} bytes allocated a frame, {world.log.Exceptions.Count} exceptions");
+        Console.WriteLine($"  {emptyFrames} of the {Frames} frames allocated nothing; the others spawned (footprints, effects, shots) or started a routine");
     }
 
     static void Rendering(string? shots, string[]? only)

@@ -54,8 +54,10 @@ sealed class InputMapper
             BindingAction action = BindingTable.Actions[i];
             IReadOnlyList<InputBinding> inputs = bindings.For(i);
             bool held = false, heldOutsideEngineAxes = false;
-            foreach (InputBinding b in inputs)
+            // Indexed: an enumerator of the read-only list is an allocation, for every action every frame.
+            for (int j = 0; j < inputs.Count; j++)
             {
+                InputBinding b = inputs[j];
                 if (!b.IsHeld(s, primaryOnUi)) continue;
                 held = true;
                 if (b.device != InputDevice.Key || Array.IndexOf(EngineAxisKeys, (KeyCode)b.code) < 0) heldOutsideEngineAxes = true;

@@ -12,9 +12,10 @@ namespace Ironwarden.Desktop.UI;
 /// </summary>
 sealed class CanvasPainter
 {
-
     readonly ScreenDraw draw;
     readonly TextureCache textures;
+    // Filled again for each image: a new outline an image a frame was most of what painting allocated.
+    readonly List<Vector2> outline = new();
 
     public CanvasPainter(ScreenDraw draw, TextureCache textures)
     {
@@ -31,7 +32,7 @@ sealed class CanvasPainter
             {
                 case Image image: DrawImage(image, item); break;
                 case RawImage raw: DrawRaw(raw, item); break;
-                case TouchZone zone when zone.currentTexture is { } t: Quad(t, ScreenDraw.WholeSquare, ScreenDraw.FlipV, item); break;
+                case TouchZone zone when zone.currentTexture is { } t: Quad(t, ScreenDraw.WholeSquare, ScreenDraw.WholeTexture, item); break;
                 case Text text: DrawText(text, item); break;
             }
         }
@@ -40,17 +41,16 @@ sealed class CanvasPainter
 
     void DrawImage(Image image, UIDrawItem item)
     {
-        List<Vector2> outline = FillGeometry.Outline(image, out _);
-        Quad(image.sprite?.texture, outline, ScreenDraw.FlipV, item);
+        FillGeometry.Outline(image, outline, out _);
+        Quad(image.sprite?.texture, outline, ScreenDraw.WholeTexture, item);
     }
 
     void DrawRaw(RawImage raw, UIDrawItem item)
     {
-        Engine.Rect uv = raw.uvRect;
-        Quad(raw.texture, ScreenDraw.WholeSquare, u => new Vector2(uv.x + u.X * uv.width, 1f - (uv.y + u.Y * uv.height)), item);
+        Quad(raw.texture, ScreenDraw.WholeSquare, raw.uvRect, item);
     }
 
-    void Quad(Engine.Texture? texture, List<Vector2> outline, Func<Vector2, Vector2> uv, UIDrawItem item) =>
+    void Quad(Engine.Texture? texture, List<Vector2> outline, Engine.Rect uv, UIDrawItem item) =>
         draw.Fan(textures.Get(texture), outline, item.screenRect, item.pivot, item.rotation, uv, Colors.ToRaylib(item.color));
 
     void DrawText(Text text, UIDrawItem item)

@@ -12,32 +12,47 @@ static class FillGeometry
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>The shown outline; <paramref name="radial"/> tells whether it is a fan whose first point is the centre.</summary>
-    public static List<Vector2> Outline(Image image, out bool radial)
+    /// <summary>Puts the shown outline in <paramref name="points"/>; <paramref name="radial"/> tells whether it is a fan whose first point is the centre.</summary>
+    public static void Outline(Image image, List<Vector2> points, out bool radial)
     {
+        points.Clear();
         radial = false;
         float f = image.fillAmount;
-        if (image.type != ImageType.Filled) return Box(0f, 0f, 1f, 1f);
+        if (image.type != ImageType.Filled)
+        {
+            Box(points, 0f, 0f, 1f, 1f);
+            return;
+        }
         switch (image.fillMethod)
         {
             case FillMethod.Horizontal:
-                return image.fillOrigin == 1 ? Box(1f - f, 0f, 1f, 1f) : Box(0f, 0f, f, 1f);
+                if (image.fillOrigin == 1) Box(points, 1f - f, 0f, 1f, 1f);
+                else Box(points, 0f, 0f, f, 1f);
+                break;
             case FillMethod.Vertical:
-                return image.fillOrigin == 1 ? Box(0f, 1f - f, 1f, 1f) : Box(0f, 0f, 1f, f);
+                if (image.fillOrigin == 1) Box(points, 0f, 1f - f, 1f, 1f);
+                else Box(points, 0f, 0f, 1f, f);
+                break;
             default:
                 radial = true;
-                return Radial(f, image.fillOrigin, image.fillClockwise);
+                Radial(points, f, image.fillOrigin, image.fillClockwise);
+                break;
         }
     }
 
-    static List<Vector2> Box(float x0, float y0, float x1, float y1) =>
-        new() { new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1) };
+    static void Box(List<Vector2> points, float x0, float y0, float x1, float y1)
+    {
+        points.Add(new(x0, y0));
+        points.Add(new(x1, y0));
+        points.Add(new(x1, y1));
+        points.Add(new(x0, y1));
+    }
 
     /// <summary>Angles are degrees clockwise from straight up; origin 0 starts at the bottom, 1 right, 2 top, 3 left.</summary>
-    static List<Vector2> Radial(float amount, int origin, bool clockwise)
+    static void Radial(List<Vector2> points, float amount, int origin, bool clockwise)
     {
-        var points = new List<Vector2> { Centre };
-        if (amount <= 0f) return points;
+        points.Add(Centre);
+        if (amount <= 0f) return;
         float start = (origin & 3) switch { 0 => 180f, 1 => 90f, 2 => 0f, _ => 270f };
         float sweep = 360f * amount;
         float sense = clockwise ? 1f : -1f;
@@ -46,7 +61,6 @@ static class FillGeometry
         for (float along = 45f; along < sweep; along += 90f)
             points.Add(EdgePoint(start + along * sense));
         points.Add(EdgePoint(start + sweep * sense));
-        return points;
     }
 
     /// <summary>Where a ray from the centre at <paramref name="degrees"/> leaves the unit square.</summary>

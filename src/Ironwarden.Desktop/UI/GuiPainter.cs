@@ -21,8 +21,10 @@ sealed class GuiPainter
 
     public int Paint(IReadOnlyList<GuiCommand> commands)
     {
-        foreach (GuiCommand c in commands)
+        // Indexed: an enumerator of the read-only list is an allocation every frame.
+        for (int i = 0; i < commands.Count; i++)
         {
+            GuiCommand c = commands[i];
             switch (c.kind)
             {
                 case GuiCommandKind.Texture:
@@ -58,7 +60,7 @@ sealed class GuiPainter
     }
 
     void Stretch(Engine.Texture? texture, Engine.Rect rect, Engine.Color tint) =>
-        draw.Fan(textures.Get(texture), ScreenDraw.WholeSquare, rect, Vector2.Zero, 0f, ScreenDraw.FlipV, Colors.ToRaylib(tint));
+        draw.Fan(textures.Get(texture), ScreenDraw.WholeSquare, rect, Vector2.Zero, 0f, ScreenDraw.WholeTexture, Colors.ToRaylib(tint));
 
     /// <summary>An image button's picture: as large as fits inside the padding, keeping its shape.</summary>
     void Fit(Engine.Texture texture, Engine.Rect rect, Engine.Color tint)

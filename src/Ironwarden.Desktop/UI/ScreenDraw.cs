@@ -12,8 +12,8 @@ sealed class ScreenDraw
     /// <summary>The unit square's corners, for a whole rectangle.</summary>
     public static readonly List<Vector2> WholeSquare = new() { new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f) };
 
-    /// <summary>Unit points (y up) to texture coordinates (rows from the top).</summary>
-    public static readonly Func<Vector2, Vector2> FlipV = u => new Vector2(u.X, 1f - u.Y);
+    /// <summary>The whole texture, as the part of it (0..1, y up) a fan's unit points map to.</summary>
+    public static readonly Engine.Rect WholeTexture = new(0f, 0f, 1f, 1f);
 
     readonly FontCache fonts;
     uint lastTexture;
@@ -38,11 +38,11 @@ sealed class ScreenDraw
 
     /// <summary>
     /// Fills the fan of unit-square points (0..1, y up) mapped onto <paramref name="rect"/> (top-left pixels),
-    /// turned <paramref name="degrees"/> clockwise about <paramref name="pivot"/>. <paramref name="uv"/> maps
-    /// a unit point to texture coordinates (y down, as the texture's rows run).
+    /// turned <paramref name="degrees"/> clockwise about <paramref name="pivot"/>. <paramref name="uv"/> is the part
+    /// of the texture (0..1, y up) the unit square shows; a rectangle, not a mapping function, so no closure is made a frame.
     /// </summary>
     public void Fan(Texture2D texture, IReadOnlyList<Vector2> unit, Engine.Rect rect, Vector2 pivot, float degrees,
-        Func<Vector2, Vector2> uv, Raylib_cs.Color tint)
+        Engine.Rect uv, Raylib_cs.Color tint)
     {
         if (unit.Count < 3 || tint.A == 0) return;
         Use(texture.Id);
@@ -64,11 +64,11 @@ sealed class ScreenDraw
         Rlgl.SetTexture(0);
     }
 
-    static void Corner(Vector2 u, Engine.Rect rect, Vector2 pivot, float sin, float cos, Func<Vector2, Vector2> uv)
+    static void Corner(Vector2 u, Engine.Rect rect, Vector2 pivot, float sin, float cos, Engine.Rect uv)
     {
         float x = rect.x + u.X * rect.width - pivot.X, y = rect.y + (1f - u.Y) * rect.height - pivot.Y;
-        Vector2 t = uv(u);
-        Rlgl.TexCoord2f(t.X, t.Y);
+        // Texture rows run from the top.
+        Rlgl.TexCoord2f(uv.x + u.X * uv.width, 1f - (uv.y + u.Y * uv.height));
         Rlgl.Vertex2f(pivot.X + x * cos - y * sin, pivot.Y + x * sin + y * cos);
     }
 

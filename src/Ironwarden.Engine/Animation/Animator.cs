@@ -137,8 +137,11 @@ public sealed class Animator : Component
     {
         AnimatorState current = l.state!;
         float normalized = current.length > 0f ? l.time / current.length : 1f;
-        foreach (AnimatorTransition t in controllerValue.Transitions)
+        IReadOnlyList<AnimatorTransition> transitions = controllerValue.Transitions;
+        // Indexed: an enumerator of the read-only list is an allocation every frame.
+        for (int i = 0; i < transitions.Count; i++)
         {
+            AnimatorTransition t = transitions[i];
             if (t.from is not null && t.from != current.name) continue;
             AnimatorState? target = controllerValue.FindState(t.to, index);
             if (target is null) continue;

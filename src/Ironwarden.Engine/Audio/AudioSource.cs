@@ -8,7 +8,8 @@ namespace Ironwarden.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    sealed class OneShot
+    // A value: a footstep or a shot's sound is not an allocation.
+    struct OneShot
     {
         public required int id;
         public required AudioClip clip;
@@ -132,8 +133,10 @@ public sealed class AudioSource : Component
         }
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
-            oneShots[i].time += step;
-            if (oneShots[i].time >= oneShots[i].clip.length) oneShots.RemoveAt(i);
+            OneShot s = oneShots[i];
+            s.time += step;
+            if (s.time >= s.clip.length) oneShots.RemoveAt(i);
+            else oneShots[i] = s;
         }
     }
 

@@ -98,9 +98,10 @@ public sealed class TouchState
     void Raise<T>(Action<T>? listeners, T report, string what)
     {
         if (listeners is null) return;
-        foreach (Delegate d in listeners.GetInvocationList())
+        // Walked without GetInvocationList, which copies the listeners into a new array every frame.
+        foreach (Action<T> d in Delegate.EnumerateInvocationList(listeners))
         {
-            try { ((Action<T>)d)(report); }
+            try { d(report); }
             catch (Exception e) { world.log.Exception(e, d.Target as Component, what); }
         }
     }

@@ -57,6 +57,9 @@ public abstract class Component
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => World.Current.FindObjectOfType<T>(includeInactive);
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => World.Current.FindObjectsOfType<T>(includeInactive);
 
+    /// <summary>The same search into a list the caller keeps, for code that searches often and must not allocate.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class => World.Current.FindObjectsOfType(results, includeInactive);
+
     // Timed routines and delayed calls; they end with this component's scene object.
 
     public Routine StartRoutine(IEnumerator body) => gameObject.world.routines.Start(this, body);

@@ -27,7 +27,7 @@ public sealed class World : IDisposable
     readonly CallerSet fixedUpdaters = new();
     readonly CallerSet guiDrawers = new();
     readonly CallerSet pendingStart = new();
-    long nextSerial;
+    long nextJoinOrder;
     readonly List<Component> pendingAwake = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -156,7 +156,7 @@ public sealed class World : IDisposable
     {
         if (pendingStart.Count == 0) return;
         // Components added by a Start wait for the next round.
-        long last = nextSerial;
+        long last = nextJoinOrder;
         pendingStart.Begin();
         while (pendingStart.Next(out Component c))
         {
@@ -180,7 +180,7 @@ public sealed class World : IDisposable
         if (obj.destroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed '{obj.name}'");
         c.Bind(obj);
         c.callbacks = CallbackTable.For(c.GetType());
-        c.joinOrder = nextSerial++;
+        c.joinOrder = nextJoinOrder++;
         obj.components.Add(c);
         if (!obj.activeInHierarchy) return;
         if (batchDepth > 0) pendingAwake.Add(c);
@@ -423,13 +423,19 @@ public sealed class World : IDisposable
     internal T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void FindObjectsOfType<T>(List<T> into, bool includeInactive) where T : class
+    {
+        into.Clear();
         foreach (SceneObject o in objects)
         {
             if (o.destroyed || (!includeInactive && !o.activeInHierarchy)) continue;
             foreach (Component c in o.components)
-                if (c is T t && !c.destroyed) list.Add(t);
+                if (c is T t && !c.destroyed) into.Add(t);
         }
-        return list.ToArray();
     }
 
     public void Dispose()

@@ -46,6 +46,20 @@ public sealed class QuestCompass : Component
         bearing = Mathf.DeltaAngle(Yaw(cam!.transform.forward), Yaw(to));
     }
 
+    string? shownText;
+    int shownMetres = -1, shownSide;
+
+    /// <summary>"12 m", with an arrow to the side the target lies behind; made again only when it changes, not every frame.</summary>
+    string DistanceText(int metres, int side)
+    {
+        if (shownText is not null && metres == shownMetres && side == shownSide) return shownText;
+        shownMetres = metres;
+        shownSide = side;
+        string text = $"{metres} m";
+        shownText = side < 0 ? "< " + text : side > 0 ? text + " >" : text;
+        return shownText;
+    }
+
     static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;
 
     public override void OnGUI(Gui gui)
@@ -70,8 +84,7 @@ public sealed class QuestCompass : Component
         float at = centre + Mathf.Clamp(bearing, -Span / 2f + 6f, Span / 2f - 6f) / Span * width;
         gui.color = Color.white;
         gui.DrawTexture(new Rect(at - 11f, top + height - 20f, 22f, 20f), marker);
-        string text = $"{MathF.Round(distance):0} m";
-        if (behind) text = bearing < 0f ? "< " + text : text + " >";
+        string text = DistanceText((int)MathF.Round(distance), behind ? Math.Sign(bearing) : 0);
         gui.color = Color.black.WithAlpha(0.8f);
         gui.Label(new Rect(at - 59f, top + height + 3f, 120f, 24f), text, distanceStyle);
         gui.color = Color.white;

@@ -18,6 +18,8 @@ public sealed class Crowd : Component
     readonly List<Transform> carBodies = new();
     readonly List<Vector3> lastCarPositions = new();
     readonly List<Transform> fighters = new();
+    readonly List<CarController> foundCars = new();
+    readonly List<CombatAiC> foundFighters = new();
     AttackTriggerC? heroAttack;
     float nextRefresh;
 
@@ -34,13 +36,15 @@ public sealed class Crowd : Component
             nextRefresh = Time.time + Refresh;
             carBodies.Clear();
             lastCarPositions.Clear();
-            foreach (CarController car in FindObjectsOfType<CarController>())
+            FindObjectsOfType(foundCars);
+            foreach (CarController car in foundCars)
             {
                 carBodies.Add(car.transform);
                 lastCarPositions.Add(car.transform.position);
             }
             fighters.Clear();
-            foreach (CombatAiC fighter in FindObjectsOfType<CombatAiC>()) fighters.Add(fighter.transform);
+            FindObjectsOfType(foundFighters);
+            foreach (CombatAiC fighter in foundFighters) fighters.Add(fighter.transform);
         }
         fights.Clear();
         if (hero.Exists() && heroAttack is { isAttacking: true }) fights.Add(hero!.position);
