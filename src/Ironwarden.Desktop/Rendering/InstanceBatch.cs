@@ -20,6 +20,9 @@ sealed class InstanceBatch
 
     float[] depths = new float[16];
 
+    /// <summary>The batcher's count of builds when this batch was last drawn.</summary>
+    public int usedAt;
+
     /// <summary>The bounding radius of the largest instance this frame.</summary>
     public float largest { get; private set; }
 

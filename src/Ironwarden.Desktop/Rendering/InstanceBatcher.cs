@@ -48,7 +48,11 @@ sealed class InstanceBatcher
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
                 !IsRound(r.shape) && custom?.coarse is null ? Detail.Full : pixels < FarPixels ? Detail.Far : pixels < CoarsePixels ? Detail.Coarse : Detail.Full, custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
-            if (batch.count == 0) (key.transparent ? transparent : opaque).Add(batch);
+            if (batch.count == 0)
+            {
+                (key.transparent ? transparent : opaque).Add(batch);
+                batch.usedAt = builds;
+            }
             batch.Add(world, radius, color, r.emissionNow);
             drawn++;
         }
@@ -74,13 +78,20 @@ sealed class InstanceBatcher
 
     static readonly Comparison<InstanceBatch> BySize = (a, b) => a.largest.CompareTo(b.largest);
 
-    /// <summary>Forgets batches of textures or terrains that left the scene, so they can be collected.</summary>
+    /// <summary>
+    /// Now and then forgets batches no camera has used for a while (textures or terrains that left the scene), so
+    /// they can be collected. Only long-idle ones: the cameras of one frame share the pool, and dropping what
+    /// the other camera drew would make it build those batches again every frame.
+    /// </summary>
     void DropIdle()
     {
-        if (pool.Count <= opaque.Count + transparent.Count + 64) return;
+        if (++builds % IdleBuilds != 0) return;
         foreach (var (key, batch) in pool.ToArray())
-            if (batch.count == 0) pool.Remove(key);
+            if (builds - batch.usedAt > IdleBuilds) pool.Remove(key);
     }
+
+    const int IdleBuilds = 600;
+    int builds;
 
     static float HalfDiagonal(Heightfield field)
     {

@@ -48,8 +48,13 @@ sealed class SkyShader : IDisposable
                 vec3 white = mix(horizonColor, vec3(1.0), 0.75) + sunColor * 0.08;
                 color = mix(color, white, cloud * 0.85);
             }
-            float toSun = max(dot(d, -sunDirection), 0.0);
-            color += sunColor * (pow(toSun, 600.0) * 1.5 + pow(toSun, 12.0) * 0.18);
+            // The sun's disc and glow, powers 600 and 12 by squaring: pow() costs a logarithm and an exponential
+            // on every pixel of sky.
+            float s1 = max(dot(d, -sunDirection), 0.0);
+            float s4 = s1 * s1; s4 *= s4;
+            float s8 = s4 * s4, s16 = s8 * s8, s64 = s16 * s16; s64 *= s64;
+            float s512 = s64 * s64; s512 *= s512; s512 *= s512;
+            color += sunColor * (s512 * s64 * s16 * s8 * 1.5 + s8 * s4 * 0.18);
             finalColor = vec4(color, 1.0);
         }
         """;

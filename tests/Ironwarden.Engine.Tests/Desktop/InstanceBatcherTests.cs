@@ -71,4 +71,35 @@ public class InstanceBatcherTests
         Assert.Equal(1, Draw(ahead, behind).drawn);
         Assert.Same(field, Draw(ahead, behind).Opaque.Single().key.terrain);
     }
+
+    [Fact]
+    public void Two_cameras_sharing_the_batches_do_not_rebuild_each_other_s_every_frame()
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        // One view with a hundred differently textured boxes, one with a single box: drawn in turn like the
+        // main camera and the minimap, the batches of each must survive the other's build.
+        MeshRenderer[] many = Enumerable.Range(0, 100).Select(i =>
+        {
+            MeshRenderer r = Thing(MeshShape.Box, new Vector3(i * 0.1f, 0f, 20f));
+            r.sharedMaterial = new Material { mainTexture = new Texture(2, 2, "t" + i) };
+            return r;
+        }).ToArray();
+        MeshRenderer[] one = { Thing(MeshShape.Box, new Vector3(0f, 0f, 10f)) };
+        var batcher = new InstanceBatcher();
+        var frustum = new Frustum(ViewProj);
+        PixelScale scale = PixelScale.Perspective(Vector3.Zero, Fov, Height);
+        for (int i = 0; i < 20; i++)
+        {
+            batcher.Build(many, ~0, frustum, Vector3.Zero, scale);
+            batcher.Build(one, ~0, frustum, Vector3.Zero, scale);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            batcher.Build(many, ~0, frustum, Vector3.Zero, scale);
+            batcher.Build(one, ~0, frustum, Vector3.Zero, scale);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
