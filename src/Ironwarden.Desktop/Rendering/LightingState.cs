@@ -29,7 +29,7 @@ sealed class LightingState
         RenderSettingsState s = registry.settings;
         Light? sun = s.sun is { isActiveAndEnabled: true, type: LightType.Directional } named ? named : null;
         pointCount = 0;
-        foreach (Light light in registry.lights.Items)
+        foreach (Light light in registry.lights)
         {
             if (light.type == LightType.Directional)
             {

@@ -11,8 +11,9 @@ static class LineStrips
     {
         int drawn = 0;
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        foreach (LineRenderer line in lines)
+        for (int l = 0; l < lines.Count; l++)
         {
+            LineRenderer line = lines[l];
             int n = line.positionCount;
             if (n < 2 || (cullingMask & (1 << line.gameObject.layer)) == 0) continue;
             int segments = line.loop ? n : n - 1;

@@ -28,8 +28,9 @@ sealed class ParticleSprites : IDisposable
     {
         int drawn = 0;
         Rlgl.SetTexture(soft.Id);
-        foreach (ParticleEmitter emitter in emitters)
+        for (int e = 0; e < emitters.Count; e++)
         {
+            ParticleEmitter emitter = emitters[e];
             if ((cullingMask & (1 << emitter.gameObject.layer)) == 0) continue;
             IReadOnlyList<Particle> live = emitter.particles;
             for (int i = 0; i < live.Count; i++)

@@ -24,6 +24,8 @@ sealed class SceneRenderer : IDisposable
     readonly LightingState lighting = new();
     readonly TextureCache textures;
     readonly HashSet<Heightfield> liveTerrains = new(ReferenceEqualityComparer.Instance);
+    readonly List<Camera> cameras = new();
+    readonly CameraOrder order = new();
 
     public SceneRenderer(TextureCache textures)
     {
@@ -34,11 +36,14 @@ sealed class SceneRenderer : IDisposable
     public void Draw(World world, RenderStats stats)
     {
         RenderRegistry registry = world.rendering;
-        Camera[] cameras = registry.CamerasByDepth();
-        Camera? main = registry.MainCamera();
-        Array.Sort(cameras, (a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : (b == main).CompareTo(a == main));
+        // Kept from frame to frame, as every frame's batches are: a frame allocates nothing.
+        cameras.Clear();
+        foreach (Camera c in registry.cameras) cameras.Add(c);
+        order.registry = registry;
+        order.main = registry.MainCamera();
+        cameras.Sort(order);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        if (cameras.Length == 0)
+        if (cameras.Count == 0)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
@@ -89,9 +94,9 @@ sealed class SceneRenderer : IDisposable
         batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position, scale, lighting.fogLimit);
         stats.instances += batcher.drawn;
         long flushedAt = stats.vertices;
-        foreach (InstanceBatch batch in batcher.Opaque)
+        for (int i = 0; i < batcher.Opaque.Count; i++)
         {
-            DrawBatch(batch, lit, stats);
+            DrawBatch(batcher.Opaque[i], lit, stats);
             if (stats.vertices - flushedAt < FlushVertices) continue;
             flushedAt = stats.vertices;
             DriverFlush.Now();
@@ -107,7 +112,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         InstanceBatch ground = shadows.Build(registry.shadows.Items, camera.cullingMask, frustum, t.position);
         if (ground.count > 0) DrawBatch(ground, lit, stats);
-        foreach (InstanceBatch batch in batcher.Transparent) DrawBatch(batch, lit, stats);
+        for (int i = 0; i < batcher.Transparent.Count; i++) DrawBatch(batcher.Transparent[i], lit, stats);
         Rlgl.DisableBackfaceCulling();
         if (particles.Draw(registry.emitters.Items, camera.cullingMask, t.right, t.up) > 0) stats.drawCalls++;
         Rlgl.DrawRenderBatchActive();
@@ -169,7 +174,7 @@ sealed class SceneRenderer : IDisposable
     void TrackTerrains(RenderRegistry registry)
     {
         liveTerrains.Clear();
-        foreach (MeshRenderer m in registry.meshes.Items)
+        foreach (MeshRenderer m in registry.meshes)
             if (m.heightfield is { } f) liveTerrains.Add(f);
         meshes.KeepOnly(liveTerrains);
     }
