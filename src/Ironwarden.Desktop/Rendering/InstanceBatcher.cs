@@ -39,8 +39,9 @@ sealed class InstanceBatcher
             // A terrain's origin is its corner: it is culled round its middle.
             Vector3 centre = r.shape == MeshShape.Heightfield ? Vector3.Transform(Middle(r.heightfield!), world) : world.Translation;
             if (view is { } f && !f.Touches(centre, radius)) continue;
-            if (Vector3.Distance(eye, centre) - radius > fogLimit) continue;
-            float pixels = r.shape == MeshShape.Heightfield ? float.MaxValue : scale.Radius(centre, radius);
+            float distance = Vector3.Distance(eye, centre);
+            if (distance - radius > fogLimit) continue;
+            float pixels = r.shape == MeshShape.Heightfield ? float.MaxValue : scale.Radius(distance, radius);
             if (pixels < HiddenPixels) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;

@@ -89,8 +89,8 @@ sealed class SceneRenderer : IDisposable
         lit.SetLighting(lighting);
         lit.SetViewPosition(t.position);
         PixelScale scale = camera.orthographic
-            ? PixelScale.Orthographic(t.position, camera.orthographicSize, h)
-            : PixelScale.Perspective(t.position, camera.fieldOfView, h);
+            ? PixelScale.Orthographic(camera.orthographicSize, h)
+            : PixelScale.Perspective(camera.fieldOfView, h);
         batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position, scale, lighting.fogLimit);
         stats.instances += batcher.drawn;
         long flushedAt = stats.vertices;

@@ -16,7 +16,7 @@ public class InstanceBatcherTests
     static InstanceBatcher Draw(params MeshRenderer[] renderers)
     {
         var batcher = new InstanceBatcher();
-        batcher.Build(renderers, ~0, new Frustum(ViewProj), Vector3.Zero, PixelScale.Perspective(Vector3.Zero, Fov, Height), FogLimit);
+        batcher.Build(renderers, ~0, new Frustum(ViewProj), Vector3.Zero, PixelScale.Perspective(Fov, Height), FogLimit);
         return batcher;
     }
 
@@ -88,7 +88,7 @@ public class InstanceBatcherTests
         MeshRenderer[] one = { Thing(MeshShape.Box, new Vector3(0f, 0f, 10f)) };
         var batcher = new InstanceBatcher();
         var frustum = new Frustum(ViewProj);
-        PixelScale scale = PixelScale.Perspective(Vector3.Zero, Fov, Height);
+        PixelScale scale = PixelScale.Perspective(Fov, Height);
         for (int i = 0; i < 20; i++)
         {
             batcher.Build(many, ~0, frustum, Vector3.Zero, scale);
