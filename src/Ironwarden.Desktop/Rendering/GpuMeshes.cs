@@ -31,10 +31,15 @@ sealed class GpuMeshes : IDisposable
         return mesh;
     }
 
-    /// <summary>A made mesh has two versions: its coarse one serves far away too.</summary>
+    /// <summary>A made mesh at the detail asked for (see <see cref="InstanceBatcher"/>, which asks only for versions it has).</summary>
     public Mesh Made(CustomMesh mesh, Detail detail)
     {
-        CustomMesh drawn = detail != Detail.Full && mesh.coarse is { } rough ? rough : mesh;
+        CustomMesh drawn = detail switch
+        {
+            Detail.Far => mesh.far ?? mesh.coarse ?? mesh,
+            Detail.Coarse => mesh.coarse ?? mesh,
+            _ => mesh,
+        };
         if (!made.TryGetValue(drawn, out Mesh uploaded)) made[drawn] = uploaded = Upload(MeshBuilder.Made(drawn), drawn.colors);
         return uploaded;
     }

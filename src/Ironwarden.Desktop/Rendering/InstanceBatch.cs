@@ -20,6 +20,9 @@ sealed class InstanceBatch
 
     float[] depths = new float[16];
 
+    /// <summary>Where this batch's instances start in the camera's <see cref="InstanceBuffer"/>.</summary>
+    public int first;
+
     /// <summary>The batcher's count of builds when this batch was last drawn.</summary>
     public int usedAt;
 

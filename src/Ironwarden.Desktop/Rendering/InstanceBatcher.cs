@@ -47,7 +47,7 @@ sealed class InstanceBatcher
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                !IsRound(r.shape) && custom?.coarse is null ? Detail.Full : pixels < FarPixels ? Detail.Far : pixels < CoarsePixels ? Detail.Coarse : Detail.Full, custom);
+                DetailOf(r.shape, custom, pixels), custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0)
             {
@@ -74,6 +74,21 @@ sealed class InstanceBatcher
 
     /// <summary>What would cover less than a pixel or two is not drawn at all (the minimap's view of small things, mostly).</summary>
     const float HiddenPixels = 1.25f;
+
+    /// <summary>
+    /// The detail a renderer is drawn in, by its size on screen. A made mesh lacking a simpler version is drawn in
+    /// the detail it has, so one mesh never splits over two batches.
+    /// </summary>
+    static Detail DetailOf(MeshShape shape, CustomMesh? custom, float pixels)
+    {
+        Detail wanted = pixels < FarPixels ? Detail.Far : pixels < CoarsePixels ? Detail.Coarse : Detail.Full;
+        if (custom is not null)
+        {
+            if (wanted == Detail.Far && custom.far is null) wanted = Detail.Coarse;
+            return wanted == Detail.Coarse && custom.coarse is null ? Detail.Full : wanted;
+        }
+        return IsRound(shape) ? wanted : Detail.Full;
+    }
 
     static bool IsRound(MeshShape shape) => shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus;
 

@@ -28,12 +28,15 @@ sealed unsafe class LitShader : IDisposable
         uniform vec3 ambientColor;
         uniform vec3 viewPos;
         out vec3 fragPosition;
-        out vec3 fragNormal;
+        out vec3 fragTint;
+        out vec4 fragShine;
+        #if TEXTURED
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragEmission;
-        out vec3 fragLight;
-        out vec3 fragShine;
+        #endif
+        #if POINT_LIGHTS
+        out vec3 fragNormal;
+        out vec3 fragColor;
+        #endif
 
         vec3 unpackRgb(float v)
         {
@@ -53,22 +56,28 @@ sealed unsafe class LitShader : IDisposable
             // exact for any scale, and far cheaper per vertex on a software renderer than inverse().
             vec3 scale2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
             vec3 n = normalize(mat3(m) * (vertexNormal / max(scale2, vec3(1e-8))));
-            fragNormal = n;
-            fragTexCoord = vertexTexCoord * texScale;
             // Made meshes carry their markings as vertex colours; primitives have none and read white.
-            fragColor = vec4(unpackRgb(extra.x), extra.y) * vertexColor;
-            fragEmission = unpackRgb(extra.z);
-            // Sun and sky per vertex: exact on flat faces, and the software renderer pays per pixel for
-            // every instruction left in the fragment shader.
+            vec4 color = vec4(unpackRgb(extra.x), extra.y) * vertexColor;
+            // Sun, sky and glow per vertex, folded into one tint the texel is multiplied by: exact on flat
+            // faces, and the software renderer pays per pixel for every value and instruction left to the
+            // fragment shader.
             vec3 toSun = -sunDirection;
             float facing = dot(n, toSun);
             float wrap = max(facing * 0.85 + 0.15, 0.0);
-            fragLight = ambientColor * mix(0.55, 1.15, n.y * 0.5 + 0.5) + sunColor * wrap;
+            vec3 light = ambientColor * mix(0.55, 1.15, n.y * 0.5 + 0.5) + sunColor * wrap;
+            fragTint = color.rgb * light + unpackRgb(extra.z);
             vec3 halfway = normalize(toSun + normalize(viewPos - world.xyz));
             // The 32nd power by squaring: pow() costs a logarithm and an exponential per vertex.
             float shine = max(dot(n, halfway), 0.0);
             shine *= shine; shine *= shine; shine *= shine; shine *= shine; shine *= shine;
-            fragShine = sunColor * (shine * 0.18 * step(0.0, facing));
+            fragShine = vec4(sunColor * (shine * 0.18 * step(0.0, facing)), color.a);
+        #if TEXTURED
+            fragTexCoord = vertexTexCoord * texScale;
+        #endif
+        #if POINT_LIGHTS
+            fragNormal = n;
+            fragColor = color.rgb;
+        #endif
             gl_Position = mvp * world;
         }
         """;
@@ -76,43 +85,50 @@ sealed unsafe class LitShader : IDisposable
     const string Fragment = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
+        in vec3 fragTint;
+        in vec4 fragShine;
+        #if TEXTURED
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragEmission;
-        in vec3 fragLight;
-        in vec3 fragShine;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform vec4 fogParams;
+        #endif
+        #if POINT_LIGHTS
+        in vec3 fragNormal;
+        in vec3 fragColor;
         uniform int pointCount;
         uniform vec4 pointPositions[4];
         uniform vec3 pointColors[4];
+        #endif
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
         out vec4 finalColor;
 
         void main()
         {
+        #if TEXTURED
             vec4 texel = texture(texture0, fragTexCoord);
-            vec4 base = texel * fragColor * colDiffuse;
-            vec3 light = fragLight;
+        #else
+            const vec4 texel = vec4(1.0);
+        #endif
+            vec3 tint = fragTint;
         #if POINT_LIGHTS
             vec3 n = normalize(fragNormal);
+            vec3 points = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPositions[i].xyz - fragPosition;
                 float fall = clamp(1.0 - length(d) / pointPositions[i].w, 0.0, 1.0);
-                light += pointColors[i] * max(dot(n, normalize(d)), 0.0) * fall * fall;
+                points += pointColors[i] * max(dot(n, normalize(d)), 0.0) * fall * fall;
             }
+            tint += fragColor * points;
         #endif
-            // A texture shapes the glow too: a facade's lit windows shine, its walls do not.
-            vec3 color = base.rgb * light + fragShine + fragEmission * texel.rgb;
+            // The texture shapes the glow too: a facade's lit windows shine, its walls do not.
+            vec3 color = texel.rgb * tint + fragShine.rgb;
             float fog = 1.0;
             float dist = length(viewPos - fragPosition);
             if (fogParams.x > 1.5) fog = clamp((fogParams.w - dist) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
             else if (fogParams.x > 0.5) fog = exp(-fogParams.y * dist);
-            finalColor = vec4(mix(fogColor, color, fog), base.a);
+            finalColor = vec4(mix(fogColor, color, fog), texel.a * fragShine.a);
         }
         """;
 
@@ -122,10 +138,11 @@ sealed unsafe class LitShader : IDisposable
     /// Whether the shader lights by point lights too. A software renderer pays for the loop on every pixel
     /// even when no point light is near, so scenes without any draw with a shader that has none.
     /// </param>
-    public LitShader(bool pointLights)
+    /// <param name="textured">Whether it samples a texture: most meshes have none, and a sample is paid per pixel.</param>
+    public LitShader(bool pointLights, bool textured)
     {
-        string fragment = Fragment.Replace("#version 330", "#version 330\n#define POINT_LIGHTS " + (pointLights ? "1" : "0"));
-        shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        string defines = "#version 330\n#define POINT_LIGHTS " + (pointLights ? "1" : "0") + "\n#define TEXTURED " + (textured ? "1" : "0");
+        shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330", defines), Fragment.Replace("#version 330", defines));
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         texScale = Raylib.GetShaderLocation(shader, "texScale");
         sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
@@ -137,13 +154,9 @@ sealed unsafe class LitShader : IDisposable
         pointCount = Raylib.GetShaderLocation(shader, "pointCount");
         pointPositions = Raylib.GetShaderLocation(shader, "pointPositions");
         pointColors = Raylib.GetShaderLocation(shader, "pointColors");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        SetTextureScale(Vector2.One);
     }
 
     public readonly Shader shader;
-    public Material material;
 
     /// <summary>Whether the driver compiled and linked the shader; without it nothing 3D can be drawn.</summary>
     public bool valid => Raylib.IsShaderValid(shader) && shader.Locs[(int)ShaderLocationIndex.MatrixModel] >= 0;
@@ -165,14 +178,61 @@ sealed unsafe class LitShader : IDisposable
 
     public void SetViewPosition(Vector3 position) => Raylib.SetShaderValue(shader, viewPos, position, ShaderUniformDataType.Vec3);
 
-    public void SetTextureScale(Vector2 scale) => Raylib.SetShaderValue(shader, texScale, scale, ShaderUniformDataType.Vec2);
+    /// <summary>The camera's view and projection, as raylib's own draws would send them.</summary>
+    public unsafe void SetViewProjection(Matrix4x4 mvp)
+    {
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        // Meshes without colours of their own read the attribute's constant value: white.
+        Vector4 white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(VertexColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 4);
+    }
 
-    public void SetTexture(Texture2D texture) => material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    /// <summary>Where raylib binds the vertex colour attribute in every shader it loads.</summary>
+    const int VertexColorLocation = 3;
+
+    const int GlFloat = 0x1406;
+
+    /// <summary>
+    /// Draws instances <paramref name="first"/> onwards of <paramref name="instances"/>, a buffer of transforms in
+    /// <see cref="InstanceBatch"/>'s layout, with this shader and <paramref name="texture"/> tiled by <paramref name="scale"/>.
+    /// </summary>
+    public unsafe void Draw(Mesh mesh, uint instances, int first, int count, Texture2D texture, Vector2 scale)
+    {
+        Rlgl.EnableShader(shader.Id);
+        if (texScale >= 0 && scale != lastScale)
+        {
+            Rlgl.SetUniform(texScale, &scale, (int)ShaderUniformDataType.Vec2, 1);
+            lastScale = scale;
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture.Id);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(instances);
+        uint at = (uint)shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        for (uint column = 0; column < 4; column++)
+        {
+            Rlgl.EnableVertexAttribute(at + column);
+            Rlgl.SetVertexAttribute(at + column, 4, GlFloat, false, sizeof(Matrix4x4), first * sizeof(Matrix4x4) + (int)column * 16);
+            Rlgl.SetVertexAttributeDivisor(at + column, 1);
+        }
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+    }
+
+    Vector2 lastScale = new(float.NaN);
+
+    /// <summary>Leaves the state the draws set as raylib's own drawing expects it.</summary>
+    public static void EndDraws()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
 
     public void Dispose()
     {
-        // The material's default texture belongs to raylib; free only the map array and the shader.
-        Raylib.MemFree(material.Maps);
         Raylib.UnloadShader(shader);
     }
 }

@@ -15,11 +15,12 @@ sealed class SceneRenderer : IDisposable
     const long FlushVertices = 15000;
 
     readonly GpuMeshes meshes = new();
-    readonly LitShader plain = new(pointLights: false);
-    readonly LitShader withPoints = new(pointLights: true);
+    readonly LitShaders plain = new(pointLights: false);
+    readonly LitShaders withPoints = new(pointLights: true);
     readonly SkyShader sky = new();
     readonly ParticleSprites particles = new();
     readonly InstanceBatcher batcher = new();
+    readonly InstanceBuffer instances = new();
     readonly GroundShadows shadows = new();
     readonly LightingState lighting = new();
     readonly TextureCache textures;
@@ -85,14 +86,19 @@ sealed class SceneRenderer : IDisposable
         Rlgl.MultMatrixf(&view.M11);
         Rlgl.EnableDepthTest();
 
-        LitShader lit = lighting.pointCount > 0 ? withPoints : plain;
-        lit.SetLighting(lighting);
-        lit.SetViewPosition(t.position);
+        LitShaders lit = lighting.pointCount > 0 ? withPoints : plain;
+        lit.SetView(lighting, t.position, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         PixelScale scale = camera.orthographic
             ? PixelScale.Orthographic(camera.orthographicSize, h)
             : PixelScale.Perspective(camera.fieldOfView, h);
         batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position, scale, lighting.fogLimit);
         stats.instances += batcher.drawn;
+        InstanceBatch ground = shadows.Build(registry.shadows.Items, camera.cullingMask, frustum, t.position);
+        instances.Clear();
+        for (int i = 0; i < batcher.Opaque.Count; i++) instances.Add(batcher.Opaque[i]);
+        instances.Add(ground);
+        for (int i = 0; i < batcher.Transparent.Count; i++) instances.Add(batcher.Transparent[i]);
+        instances.Upload();
         long flushedAt = stats.vertices;
         for (int i = 0; i < batcher.Opaque.Count; i++)
         {
@@ -101,6 +107,7 @@ sealed class SceneRenderer : IDisposable
             flushedAt = stats.vertices;
             DriverFlush.Now();
         }
+        LitShader.EndDraws();
 
         if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(t.position, MathF.Min(far * 0.5f, 400f), stats);
 
@@ -110,9 +117,9 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         Rlgl.DisableDepthMask();
-        InstanceBatch ground = shadows.Build(registry.shadows.Items, camera.cullingMask, frustum, t.position);
         if (ground.count > 0) DrawBatch(ground, lit, stats);
         for (int i = 0; i < batcher.Transparent.Count; i++) DrawBatch(batcher.Transparent[i], lit, stats);
+        LitShader.EndDraws();
         Rlgl.DisableBackfaceCulling();
         if (particles.Draw(registry.emitters.Items, camera.cullingMask, t.right, t.up) > 0) stats.drawCalls++;
         Rlgl.DrawRenderBatchActive();
@@ -157,16 +164,13 @@ sealed class SceneRenderer : IDisposable
         stats.drawCalls++;
     }
 
-    unsafe void DrawBatch(InstanceBatch batch, LitShader lit, RenderStats stats)
+    void DrawBatch(InstanceBatch batch, LitShaders shaders, RenderStats stats)
     {
         BatchKey key = batch.key;
         Mesh mesh = key.terrain is { } field ? meshes.Terrain(field)
             : key.custom is { } made ? meshes.Made(made, key.detail)
             : meshes.Shape(key.shape, key.detail);
-        lit.SetTexture(textures.Get(key.texture));
-        lit.SetTextureScale(key.textureScale);
-        fixed (Matrix4x4* transforms = batch.Transforms)
-            Raylib.DrawMeshInstanced(mesh, lit.material, transforms, batch.count);
+        shaders.For(key.texture).Draw(mesh, instances.id, batch.first, batch.count, textures.Get(key.texture), key.textureScale);
         stats.drawCalls++;
         stats.vertices += (long)mesh.VertexCount * batch.count;
     }
@@ -182,6 +186,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        instances.Dispose();
         sky.Dispose();
         withPoints.Dispose();
         plain.Dispose();

@@ -5,7 +5,8 @@ namespace Ironwarden.Engine;
 /// <summary>
 /// Triangles made in code by <see cref="MeshKit"/>: positions, unit normals and colours per vertex, three indices a
 /// triangle, wound counter-clockwise seen from outside (right-handed). Fixed once made; shared by every renderer
-/// that draws it. <see cref="coarse"/> is the same shape with fewer facets, for far away.
+/// that draws it. <see cref="coarse"/> is the same shape with fewer facets, for far away, and <see cref="far"/> with
+/// fewer still, for a few pixels on screen.
 /// </summary>
 public sealed class CustomMesh
 {
@@ -45,4 +46,7 @@ public sealed class CustomMesh
 
     /// <summary>A version with fewer facets, or null when this one is already simple.</summary>
     public CustomMesh? coarse { get; internal set; }
+
+    /// <summary>A version with the fewest facets that keep the outline, or null when the coarse one is no simpler.</summary>
+    public CustomMesh? far { get; internal set; }
 }

@@ -6,8 +6,8 @@ namespace Ironwarden.Engine;
 /// <summary>
 /// Builds shaped meshes in code out of closed pieces: ellipsoids, bevelled boxes and tubes lofted along a spine
 /// with a radius profile. Every piece has smooth normals and a colour per vertex, so one mesh carries a whole
-/// limb or head with its markings and one material draws it. <see cref="Cached"/> builds a recipe once, at full
-/// and at coarse detail, and hands the same mesh to every renderer that asks.
+/// limb or head with its markings and one material draws it. <see cref="Cached"/> builds a recipe once, at full,
+/// coarse and far detail, and hands the same mesh to every renderer that asks.
 /// </summary>
 public sealed class MeshKit
 {
@@ -26,6 +26,11 @@ public sealed class MeshKit
     /// <summary>Detail of the coarse version that far objects are drawn with.</summary>
     public const float CoarseDetail = 0.45f;
 
+    /// <summary>Detail of the far version: the fewest facets that keep a piece's outline, for a few pixels on screen.</summary>
+    public const float FarDetail = 0.2f;
+
+    bool far => detail <= FarDetail;
+
     /// <summary>Pieces thinner than this (metres, at unit scale) are always made with the coarse facets.</summary>
     const float SmallPiece = 0.05f;
 
@@ -42,6 +47,10 @@ public sealed class MeshKit
         recipe(rough);
         CustomMesh coarse = rough.Build(key + " (coarse)");
         if (coarse.triangleCount < mesh.triangleCount) mesh.coarse = coarse;
+        var least = new MeshKit(FarDetail);
+        recipe(least);
+        CustomMesh far = least.Build(key + " (far)");
+        if (far.triangleCount < (mesh.coarse ?? mesh).triangleCount) mesh.far = far;
         return mesh;
     });
 
@@ -55,7 +64,7 @@ public sealed class MeshKit
     {
         // Eyes, noses and the like are a few pixels wide: the fewest facets do.
         float d = MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallPiece ? MathF.Min(detail, CoarseDetail) : detail;
-        int rings = Odd(7 * d, 5), slices = Quarters(12 * d, 8);
+        int rings = Odd(7 * d, far ? 3 : 5), slices = Quarters(12 * d, far ? 4 : 8);
         Quaternion turn = rotation ?? Quaternion.Identity;
         return Lattice(rings, slices, v =>
             (center + Vector3.Transform(v * radii, turn), Vector3.Normalize(Vector3.Transform(v / radii, turn)), color));
@@ -70,7 +79,7 @@ public sealed class MeshKit
         Quaternion turn = rotation ?? Quaternion.Identity;
         // A sphere of radius r swept over the inner box: each direction of the sphere lands on the corner, edge
         // or face of its own octant, and its normal stays the sphere's.
-        return Lattice(5, 8, v =>
+        return Lattice(far ? 3 : 5, far ? 4 : 8, v =>
             (center + Vector3.Transform(v * r + inner * Sign(v), turn), Vector3.Transform(v, turn), color));
     }
 
@@ -88,7 +97,7 @@ public sealed class MeshKit
         // A flat cross-section needs more sides, or its facets stray too far from the smooth normals.
         float flatness = MathF.Max(shape.X, shape.Y) / MathF.Max(MathF.Min(shape.X, shape.Y), 1e-3f);
         float sideDetail = radii.Max() < SmallPiece ? MathF.Min(detail, CoarseDetail) : detail;
-        int sides = Math.Max(flatness > 1.8f ? 8 : 5, (int)MathF.Round(12 * sideDetail));
+        int sides = Math.Max(flatness > 1.8f ? (far ? 6 : 8) : (far ? 4 : 5), (int)MathF.Round(12 * sideDetail));
 
         var centres = new List<Vector3>();
         var sizes = new List<float>();

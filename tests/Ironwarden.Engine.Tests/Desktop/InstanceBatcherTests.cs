@@ -48,6 +48,31 @@ public class InstanceBatcherTests
         if (drawn) Assert.Equal(detail, b.Opaque.Single().key.detail.ToString());
     }
 
+    // A made mesh goes down only to the versions it has: two far copies of a mesh with no far version share one batch.
+    [Theory]
+    [InlineData(true, true, "Full,Coarse,Far")]
+    [InlineData(true, false, "Full,Coarse")]
+    [InlineData(false, false, "Full")]
+    public void A_made_mesh_is_drawn_in_the_details_it_has(bool coarse, bool far, string details)
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        CustomMesh Ball(string name) => new MeshKit().Ellipsoid(Vector3.Zero, new Vector3(0.5f), Color.white).Build(name);
+        CustomMesh mesh = Ball("ball");
+        if (coarse) mesh.coarse = Ball("ball (coarse)");
+        if (far) mesh.far = Ball("ball (far)");
+        MeshRenderer[] things = new[] { 4f, 20f, 40f, 45f }.Select(z =>
+        {
+            MeshRenderer r = Thing(MeshShape.Custom, new Vector3(0f, 0f, z));
+            r.customMesh = mesh;
+            return r;
+        }).ToArray();
+        InstanceBatcher b = Draw(things);
+        Assert.Equal(4, b.drawn);
+        Assert.Equal(details, string.Join(",", b.Opaque.Select(x => x.key.detail).Distinct().OrderBy(d => d)));
+        Assert.Equal(b.Opaque.Count, b.Opaque.Select(x => x.key.detail).Distinct().Count());
+    }
+
     [Fact]
     public void What_lies_wholly_in_the_fog_is_skipped_but_a_big_thing_reaching_out_of_it_is_not()
     {

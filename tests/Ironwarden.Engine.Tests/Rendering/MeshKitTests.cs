@@ -71,7 +71,7 @@ public class MeshKitTests
     }
 
     [Fact]
-    public void A_cached_recipe_is_built_once_and_has_a_coarser_version_for_far_away()
+    public void A_cached_recipe_is_built_once_and_has_coarser_versions_for_far_away()
     {
         int built = 0;
         void Recipe(MeshKit k)
@@ -82,10 +82,13 @@ public class MeshKitTests
         CustomMesh first = MeshKit.Cached("test ball and stick", Recipe);
         CustomMesh second = MeshKit.Cached("test ball and stick", Recipe);
         Assert.Same(first, second);
-        Assert.Equal(2, built);
+        Assert.Equal(3, built);
         Assert.NotNull(first.coarse);
         Assert.True(first.coarse!.triangleCount * 2 < first.triangleCount);
         Assert.Empty(MeshLint.Faults(first.coarse));
+        Assert.NotNull(first.far);
+        Assert.True(first.far!.triangleCount * 2 < first.coarse.triangleCount);
+        Assert.Empty(MeshLint.Faults(first.far));
     }
 
     [Fact]

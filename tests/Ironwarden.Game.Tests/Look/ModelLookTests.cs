@@ -20,7 +20,7 @@ public class ModelLookTests
         // Hidden wardrobe pieces too: every object, active or not.
         var meshes = scene.world.Objects.SelectMany(o => o.GetComponents<MeshRenderer>()).Select(r => r.customMesh).OfType<CustomMesh>().Distinct().ToList();
         Assert.NotEmpty(meshes);
-        foreach (CustomMesh mesh in meshes.Concat(meshes.Select(m => m.coarse).OfType<CustomMesh>()))
+        foreach (CustomMesh mesh in meshes.Concat(meshes.Select(m => m.coarse)).Concat(meshes.Select(m => m.far)).OfType<CustomMesh>())
             Assert.True(MeshLint.Faults(mesh).Count == 0, string.Join("\n", MeshLint.Faults(mesh).Take(5)));
     }
 
