@@ -81,7 +81,10 @@ sealed class InstanceBatcher
     /// </summary>
     static Detail DetailOf(MeshShape shape, CustomMesh? custom, float pixels)
     {
-        Detail wanted = pixels < FarPixels ? Detail.Far : pixels < CoarsePixels ? Detail.Coarse : Detail.Full;
+        // A made mesh's radius is taken round its origin (a tree's foot, a limb's joint), so it stands smaller on
+        // screen than round shapes of the same radius; its coarse version holds up to twice the size.
+        float coarseBelow = custom is null ? CoarsePixels : CoarsePixels * 2f;
+        Detail wanted = pixels < FarPixels ? Detail.Far : pixels < coarseBelow ? Detail.Coarse : Detail.Full;
         if (custom is not null)
         {
             if (wanted == Detail.Far && custom.far is null) wanted = Detail.Coarse;

@@ -48,7 +48,8 @@ public class InstanceBatcherTests
         if (drawn) Assert.Equal(detail, b.Opaque.Single().key.detail.ToString());
     }
 
-    // A made mesh goes down only to the versions it has: two far copies of a mesh with no far version share one batch.
+    // A made mesh goes coarse at twice the size a round shape does, and only to the versions it has: two far
+    // copies of a mesh with no far version share one batch.
     [Theory]
     [InlineData(true, true, "Full,Coarse,Far")]
     [InlineData(true, false, "Full,Coarse")]
@@ -61,7 +62,7 @@ public class InstanceBatcherTests
         CustomMesh mesh = Ball("ball");
         if (coarse) mesh.coarse = Ball("ball (coarse)");
         if (far) mesh.far = Ball("ball (far)");
-        MeshRenderer[] things = new[] { 4f, 20f, 40f, 45f }.Select(z =>
+        MeshRenderer[] things = new[] { 2f, 20f, 40f, 45f }.Select(z =>
         {
             MeshRenderer r = Thing(MeshShape.Custom, new Vector3(0f, 0f, z));
             r.customMesh = mesh;
