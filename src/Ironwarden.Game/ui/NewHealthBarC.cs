@@ -24,7 +24,7 @@ public sealed class NewHealthBarC : Component
         if (!player.Exists()) return;
         StatusC? status = player!.GetComponent<StatusC>();
         PlayerInputControllerC? controller = player.GetComponent<PlayerInputControllerC>();
-        QuestProgress? progress = player.GetComponent<QuestProgress>() ?? FindObjectOfType<QuestProgress>();
+        QuestProgress? progress = player.GetComponent<QuestProgress>() ?? SceneProgress();
         if (status is null || controller is null || progress is null) return;
 
         if (power is not null) power.fillAmount = (float)(progress.time / 100.0);
@@ -32,6 +32,15 @@ public sealed class NewHealthBarC : Component
         if (healthChange < EmptyBelow) healthChange = 0;
         if (health is not null) health.fillAmount = (float)healthChange;
         if (stamina is not null) stamina.fillAmount = controller.stamina / 100f;
+    }
+
+    QuestProgress? sceneProgress;
+
+    /// <summary>The scene's quest progress, kept once found: the search walks every object in the scene.</summary>
+    QuestProgress? SceneProgress()
+    {
+        if (!sceneProgress.Exists() || !sceneProgress!.gameObject.activeInHierarchy) sceneProgress = FindObjectOfType<QuestProgress>();
+        return sceneProgress;
     }
 
     /// <summary>A fallen hero is switched off and its bars stop updating; they show the fall first, so health reads empty.</summary>
