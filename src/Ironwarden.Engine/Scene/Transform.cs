@@ -22,8 +22,14 @@ public sealed class Transform
 
     public SceneObject gameObject { get; }
 
+    int moves;
+
     /// <summary>Bumped whenever this transform or one of its ancestors moves; colliders use it to refresh.</summary>
-    public int version { get; private set; }
+    public int version
+    {
+        // Read clean, so that the next move is sure to bump it again.
+        get { Refresh(); return moves; }
+    }
 
     public Transform? parent
     {
@@ -226,8 +232,10 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        // A dirty transform's subtree is dirty already: a transform is only refreshed with its ancestors.
+        if (worldDirty) return;
         worldDirty = true;
-        version++;
+        moves++;
         foreach (Transform c in children) c.MarkDirty();
     }
 

@@ -61,6 +61,35 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_grandchild_follows_every_move_of_its_ancestors_whether_read_between_or_not()
+    {
+        using var world = new World();
+        var root = new SceneObject("root").transform;
+        var mid = new SceneObject("mid", root).transform;
+        var leaf = new SceneObject("leaf", mid).transform;
+        leaf.localPosition = new Vector3(0, 0, 1);
+
+        // Moves pile up unread, then one read.
+        root.position = new Vector3(5, 0, 0);
+        mid.localRotation = Quat.Euler(0, 90, 0);
+        root.position = new Vector3(7, 0, 0);
+        Near(new Vector3(8, 0, 0), leaf.position);
+
+        // A collider notes the version alone after a move, then another ancestor moves.
+        root.position = new Vector3(6, 0, 0);
+        int seen = leaf.version;
+        mid.localPosition = new Vector3(0, 2, 0);
+        Assert.NotEqual(seen, seen = leaf.version);
+        Near(new Vector3(7, 2, 0), leaf.position);
+
+        root.position = new Vector3(0, 0, 0);
+        root.position = new Vector3(1, 0, 0);
+        Assert.NotEqual(seen, seen = leaf.version);
+        Near(new Vector3(2, 2, 0), leaf.position);
+        Assert.Equal(seen, leaf.version);
+    }
+
+    [Fact]
     public void LookAt_points_forward_at_the_target()
     {
         using var world = new World();
