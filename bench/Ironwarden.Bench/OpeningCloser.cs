@@ -9,9 +9,12 @@ sealed class OpeningCloser : Component
     /// <summary>The statement's OK was pressed: the hero's camera is on.</summary>
     public bool done { get; private set; }
 
+    QuestManager? qm;
+
     public override void Update()
     {
-        QuestManager? qm = FindObjectOfType<QuestManager>();
+        // Kept once found: a search walks the whole world, and what it costs is not the view's.
+        qm ??= FindObjectOfType<QuestManager>();
         if (qm is null) return;
         if (qm.pauseWindow?.activeSelf == true) qm.Resume();
         if (done || qm.infoBox?.activeSelf != true || qm.infoBoxOk?.activeSelf != true) return;

@@ -32,14 +32,17 @@ sealed class ViewStager : Component
     public Func<QuestManager, SceneObject?>[] wake = Array.Empty<Func<QuestManager, SceneObject?>>();
 
     int frames = -1;
+    OpeningCloser? opening;
+    QuestManager? qm;
 
     public bool done => frames > 30 + (int)(trot * 60f);
 
     public override void Update()
     {
-        OpeningCloser? opening = FindObjectOfType<OpeningCloser>();
+        // Kept once found: a search walks the whole world, and what it costs is not the view's.
+        opening ??= FindObjectOfType<OpeningCloser>();
         if (opening?.done != true) return;
-        QuestManager? qm = FindObjectOfType<QuestManager>();
+        qm ??= FindObjectOfType<QuestManager>();
         if (qm?.player is not { } hero) return;
         frames++;
         if (frames == 0)

@@ -11,9 +11,17 @@ public sealed class MinimapElement : Component
     public override void Update()
     {
         // The minimap may be hidden when the icon starts; it is found once it shows.
-        minimapCamera ??= SceneObject.FindWithTag("MinimapCamera")?.GetComponent<Camera>();
+        minimapCamera ??= LiveMinimapCamera();
         if (minimapCamera is null) return;
         float s = minimapCamera.orthographicSize;
         transform.localScale = new Vector3(s / 5f, s / 10f, s / 5f);
+    }
+
+    // Among the few live cameras rather than the whole world: every icon asks each frame the minimap is hidden.
+    Camera? LiveMinimapCamera()
+    {
+        foreach (Camera c in World.Current.rendering.cameras)
+            if (c.gameObject.CompareTag("MinimapCamera")) return c;
+        return null;
     }
 }
