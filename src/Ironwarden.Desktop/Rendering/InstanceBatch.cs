@@ -4,9 +4,9 @@ using Ironwarden.Engine;
 namespace Ironwarden.Desktop.Rendering;
 
 /// <summary>
-/// The instances of one <see cref="BatchKey"/> in the layout DrawMeshInstanced takes: transposed, as raylib
-/// reads its matrices, with the colour (RGB packed into one float), opacity and emission (packed likewise)
-/// in the row an affine transform leaves free. <see cref="LitShader"/> unpacks them.
+/// The instances of one <see cref="BatchKey"/> as the shader reads them: each world matrix with the colour (RGB
+/// packed into one float), opacity and emission (packed likewise) in the column an affine transform leaves free.
+/// <see cref="LitShader"/> unpacks them.
 /// </summary>
 sealed class InstanceBatch
 {
@@ -45,7 +45,7 @@ sealed class InstanceBatch
         for (int i = 0; i < count; i++)
         {
             Matrix4x4 m = transforms[i];
-            depths[i] = Vector3.DistanceSquared(eye, new Vector3(m.M14, m.M24, m.M34));
+            depths[i] = Vector3.DistanceSquared(eye, m.Translation);
         }
         Array.Sort(depths, transforms, 0, count);
     }
@@ -54,10 +54,10 @@ sealed class InstanceBatch
     {
         largest = MathF.Max(largest, radius);
         if (count == transforms.Length) Array.Resize(ref transforms, count * 2);
-        Matrix4x4 m = Matrix4x4.Transpose(world);
-        m.M41 = PackRgb(color);
-        m.M42 = Mathf.Clamp01(color.a);
-        m.M43 = PackRgb(emission);
+        Matrix4x4 m = world;
+        m.M14 = PackRgb(color);
+        m.M24 = Mathf.Clamp01(color.a);
+        m.M34 = PackRgb(emission);
         m.M44 = 1f;
         transforms[count++] = m;
     }

@@ -23,9 +23,8 @@ sealed class InstanceBuffer : IDisposable
     {
         batch.first = count;
         if (count + batch.count > packed.Length) Array.Resize(ref packed, Math.Max(packed.Length * 2, count + batch.count));
-        // raylib's instanced draw hands the shader each matrix column by column; the shader reads them so.
-        Matrix4x4[] transforms = batch.Transforms;
-        for (int i = 0; i < batch.count; i++) packed[count++] = Matrix4x4.Transpose(transforms[i]);
+        Array.Copy(batch.Transforms, 0, packed, count, batch.count);
+        count += batch.count;
     }
 
     public unsafe void Upload()
