@@ -69,7 +69,7 @@ sealed class InstanceBatcher
     /// </summary>
     const float CoarsePixels = 40f;
 
-    /// <summary>Round shapes smaller than this (about 20 pixels across) are drawn with fewer facets still.</summary>
+    /// <summary>Round shapes and made meshes smaller than this (about 20 pixels across) are drawn with fewer facets still, unless the mesh says otherwise.</summary>
     const float FarPixels = 10f;
 
     /// <summary>What would cover less than a pixel or two is not drawn at all (the minimap's view of small things, mostly).</summary>
@@ -84,7 +84,8 @@ sealed class InstanceBatcher
         // A made mesh's radius is taken round its origin (a tree's foot, a limb's joint), so it stands smaller on
         // screen than round shapes of the same radius; its coarse version holds up to twice the size.
         float coarseBelow = custom is null ? CoarsePixels : CoarsePixels * 2f;
-        Detail wanted = pixels < FarPixels ? Detail.Far : pixels < coarseBelow ? Detail.Coarse : Detail.Full;
+        float farBelow = custom is { farBelowPixels: > 0f } ? custom.farBelowPixels : FarPixels;
+        Detail wanted = pixels < farBelow ? Detail.Far : pixels < coarseBelow ? Detail.Coarse : Detail.Full;
         if (custom is not null)
         {
             if (wanted == Detail.Far && custom.far is null) wanted = Detail.Coarse;

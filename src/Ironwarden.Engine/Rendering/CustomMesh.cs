@@ -49,4 +49,10 @@ public sealed class CustomMesh
 
     /// <summary>A version with the fewest facets that keep the outline, or null when the coarse one is no simpler.</summary>
     public CustomMesh? far { get; internal set; }
+
+    /// <summary>
+    /// Below this radius on screen, in pixels, the far version is drawn; 0 leaves it to the renderer. A tree's
+    /// crown keeps its outline far larger than a creature's limb does.
+    /// </summary>
+    public float farBelowPixels { get; set; }
 }

@@ -74,6 +74,25 @@ public class InstanceBatcherTests
         Assert.Equal(b.Opaque.Count, b.Opaque.Select(x => x.key.detail).Distinct().Count());
     }
 
+    // A ball about 16 px in radius: coarse by the renderer's rule, far when the mesh holds its outline further.
+    [Theory]
+    [InlineData(0f, "Coarse")]
+    [InlineData(25f, "Far")]
+    [InlineData(12f, "Coarse")]
+    public void A_made_mesh_may_go_far_sooner_than_the_renderer_would(float farBelow, string detail)
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        CustomMesh Ball(string name) => new MeshKit().Ellipsoid(Vector3.Zero, new Vector3(0.5f), Color.white).Build(name);
+        CustomMesh mesh = Ball("crown");
+        mesh.coarse = Ball("crown (coarse)");
+        mesh.far = Ball("crown (far)");
+        mesh.farBelowPixels = farBelow;
+        MeshRenderer r = Thing(MeshShape.Custom, new Vector3(0f, 0f, 20f));
+        r.customMesh = mesh;
+        Assert.Equal(detail, Draw(r).Opaque.Single().key.detail.ToString());
+    }
+
     [Fact]
     public void What_lies_wholly_in_the_fog_is_skipped_but_a_big_thing_reaching_out_of_it_is_not()
     {

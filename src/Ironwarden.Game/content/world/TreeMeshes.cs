@@ -12,7 +12,17 @@ static class TreeMeshes
 {
     public enum Species { Broadleaf, Poplar, Jungle }
 
-    public static CustomMesh For(Species species, Color leaf) => MeshKit.Cached($"tree {species} {leaf.r:0.000} {leaf.g:0.000} {leaf.b:0.000}", k =>
+    /// <summary>Crowns are broad blobs that read the same in their far version until about 25 pixels tall (the radius from the foot is about the height).</summary>
+    const float FarBelowPixels = 25f;
+
+    public static CustomMesh For(Species species, Color leaf)
+    {
+        CustomMesh tree = Shape(species, leaf);
+        tree.farBelowPixels = FarBelowPixels;
+        return tree;
+    }
+
+    static CustomMesh Shape(Species species, Color leaf) => MeshKit.Cached($"tree {species} {leaf.r:0.000} {leaf.g:0.000} {leaf.b:0.000}", k =>
     {
         Color bark = Palette.Bark, light = HoundMeshes.Shade(leaf, 1.2f), deep = HoundMeshes.Shade(leaf, 0.8f);
         switch (species)
