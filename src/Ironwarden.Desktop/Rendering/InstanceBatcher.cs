@@ -43,11 +43,12 @@ sealed class InstanceBatcher
             if (distance - radius > fogLimit) continue;
             float pixels = r.shape == MeshShape.Heightfield ? float.MaxValue : scale.Radius(distance, radius);
             if (pixels < HiddenPixels) continue;
+            float girth = IsTurned(r.shape) ? scale.Radius(distance, GirthRadius(world)) : pixels;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                DetailOf(r.shape, custom, pixels), custom);
+                DetailOf(r.shape, custom, girth), custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0)
             {
@@ -129,6 +130,15 @@ sealed class InstanceBatcher
         MeshShape.Cylinder or MeshShape.Cone or MeshShape.Plane => 0.71f,
         _ => 0.5f,
     };
+
+    /// <summary>
+    /// Shapes turned round their own Y axis need as many facets as their girth shows on screen, however tall they
+    /// stand: a street light is a pole 6 m high and a hand wide.
+    /// </summary>
+    static bool IsTurned(MeshShape shape) => shape is MeshShape.Cylinder or MeshShape.Cone or MeshShape.Capsule;
+
+    static float GirthRadius(Matrix4x4 m) =>
+        0.5f * MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 
     static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),

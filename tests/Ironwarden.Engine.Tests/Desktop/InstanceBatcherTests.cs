@@ -48,6 +48,21 @@ public class InstanceBatcherTests
         if (drawn) Assert.Equal(detail, b.Opaque.Single().key.detail.ToString());
     }
 
+    // Facets go round the axis: a pole is as coarse as it is thin, a drum as fine as it is wide; both are drawn.
+    [Theory]
+    [InlineData(0.2f, 6f, "Far")]     // a street light: 132 px tall, 3 px across
+    [InlineData(4f, 1f, "Full")]      // a fountain's basin, 60 px round
+    [InlineData(1f, 1f, "Coarse")]    // 16 px
+    public void A_cylinder_gets_the_facets_its_girth_shows(float girth, float height, string detail)
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        MeshRenderer r = Thing(MeshShape.Cylinder, new Vector3(0f, 0f, 20f));
+        r.transform.localScale = new Vector3(girth, height, girth);
+        InstanceBatcher b = Draw(r);
+        Assert.Equal(detail, b.Opaque.Single().key.detail.ToString());
+    }
+
     // A made mesh goes coarse at twice the size a round shape does, and only to the versions it has: two far
     // copies of a mesh with no far version share one batch.
     [Theory]
