@@ -42,8 +42,16 @@ sealed class InstanceBatcher
             float distance = Vector3.Distance(eye, centre);
             if (distance - radius > fogLimit) continue;
             float pixels = r.shape == MeshShape.Heightfield ? float.MaxValue : scale.Radius(distance, radius);
+            float girth = pixels;
+            if (IsTurned(r.shape))
+            {
+                // Seen along its axis a pole shows only its girth: from the minimap's height a street light is a dot.
+                float across = GirthRadius(world);
+                float along = HalfLength(r.shape) * Vector3.Cross(new Vector3(world.M21, world.M22, world.M23), scale.Towards(eye, centre)).Length();
+                pixels = scale.Radius(distance, MathF.Max(across, along));
+                girth = scale.Radius(distance, across);
+            }
             if (pixels < HiddenPixels) continue;
-            float girth = IsTurned(r.shape) ? scale.Radius(distance, GirthRadius(world)) : pixels;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
@@ -136,6 +144,9 @@ sealed class InstanceBatcher
     /// stand: a street light is a pole 6 m high and a hand wide.
     /// </summary>
     static bool IsTurned(MeshShape shape) => shape is MeshShape.Cylinder or MeshShape.Cone or MeshShape.Capsule;
+
+    /// <summary>Half the length along the axis at unit scale: a capsule's caps add to its straight part.</summary>
+    static float HalfLength(MeshShape shape) => shape == MeshShape.Capsule ? 1f : 0.5f;
 
     static float GirthRadius(Matrix4x4 m) =>
         0.5f * MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));

@@ -89,7 +89,7 @@ sealed class SceneRenderer : IDisposable
         LitShaders lit = lighting.pointCount > 0 ? withPoints : plain;
         lit.SetView(lighting, t.position, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         PixelScale scale = camera.orthographic
-            ? PixelScale.Orthographic(camera.orthographicSize, h)
+            ? PixelScale.Orthographic(camera.orthographicSize, h, t.forward)
             : PixelScale.Perspective(camera.fieldOfView, h);
         batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position, scale, lighting.fogLimit);
         stats.instances += batcher.drawn;

@@ -63,6 +63,23 @@ public class InstanceBatcherTests
         Assert.Equal(detail, b.Opaque.Single().key.detail.ToString());
     }
 
+    // A map looking straight down 40 m each way on 200 px: a standing pole is a dot too small to draw, one
+    // lying down is a line 15 px long.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(90f, true)]
+    public void A_pole_seen_end_on_from_a_map_above_is_not_drawn(float tilt, bool drawn)
+    {
+        using var world = new World(new WorldOptions());
+        world.MakeCurrent();
+        MeshRenderer r = Thing(MeshShape.Cylinder, new Vector3(0f, 0f, 0f));
+        r.transform.SetPositionAndRotation(Vector3.Zero, Quat.Euler(tilt, 0f, 0f));
+        r.transform.localScale = new Vector3(0.22f, 6f, 0.22f);
+        var batcher = new InstanceBatcher();
+        batcher.Build(new[] { r }, ~0, null, new Vector3(0f, 130f, 0f), PixelScale.Orthographic(40f, 200, -Vector3.UnitY));
+        Assert.Equal(drawn ? 1 : 0, batcher.drawn);
+    }
+
     // A made mesh goes coarse at twice the size a round shape does, and only to the versions it has: two far
     // copies of a mesh with no far version share one batch.
     [Theory]
