@@ -42,21 +42,21 @@ sealed class InstanceBatcher
             float distance = Vector3.Distance(eye, centre);
             if (distance - radius > fogLimit) continue;
             float pixels = r.shape == MeshShape.Heightfield ? float.MaxValue : scale.Radius(distance, radius);
-            float girth = pixels;
+            float facetPixels = pixels;
             if (IsTurned(r.shape))
             {
                 // Seen along its axis a pole shows only its girth: from the minimap's height a street light is a dot.
                 float across = GirthRadius(world);
                 float along = HalfLength(r.shape) * Vector3.Cross(new Vector3(world.M21, world.M22, world.M23), scale.Towards(eye, centre)).Length();
                 pixels = scale.Radius(distance, MathF.Max(across, along));
-                girth = scale.Radius(distance, across);
+                facetPixels = scale.Radius(distance, across);
             }
             if (pixels < HiddenPixels) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
                 m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                DetailOf(r.shape, custom, girth), custom);
+                DetailOf(r.shape, custom, facetPixels), custom);
             if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
             if (batch.count == 0)
             {
