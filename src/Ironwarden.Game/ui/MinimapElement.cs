@@ -21,7 +21,7 @@ public sealed class MinimapElement : Component
     Camera? LiveMinimapCamera()
     {
         foreach (Camera c in World.Current.rendering.cameras)
-            if (c.gameObject.CompareTag("MinimapCamera")) return c;
+            if (c.CompareTag("MinimapCamera")) return c;
         return null;
     }
 }
