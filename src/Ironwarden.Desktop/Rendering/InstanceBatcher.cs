@@ -31,17 +31,20 @@ sealed class InstanceBatcher
         {
             MeshRenderer r = renderers[i];
             if ((cullingMask & (1 << r.gameObject.layer)) == 0) continue;
-            if (r.shape == MeshShape.Heightfield && r.heightfield is null) continue;
+            if (r.shape == MeshShape.Heightfield)
+            {
+                if (r.heightfield is { } field) AddTerrain(r, field, view, eye, fogLimit);
+                continue;
+            }
             CustomMesh? custom = r.shape == MeshShape.Custom ? r.customMesh : null;
             if (r.shape == MeshShape.Custom && custom is null) continue;
             Matrix4x4 world = r.transform.localToWorldMatrix;
-            float radius = (r.shape == MeshShape.Heightfield ? HalfDiagonal(r.heightfield!) : custom?.boundingRadius ?? BoundingRadius(r.shape)) * LargestScale(world);
-            // A terrain's origin is its corner: it is culled round its middle.
-            Vector3 centre = r.shape == MeshShape.Heightfield ? Vector3.Transform(Middle(r.heightfield!), world) : world.Translation;
+            float radius = (custom?.boundingRadius ?? BoundingRadius(r.shape)) * LargestScale(world);
+            Vector3 centre = world.Translation;
             if (view is { } f && !f.Touches(centre, radius)) continue;
             float distance = Vector3.Distance(eye, centre);
             if (distance - radius > fogLimit) continue;
-            float pixels = r.shape == MeshShape.Heightfield ? float.MaxValue : scale.Radius(distance, radius);
+            float pixels = scale.Radius(distance, radius);
             float facetPixels = pixels;
             if (IsTurned(r.shape))
             {
@@ -54,22 +57,67 @@ sealed class InstanceBatcher
             if (pixels < HiddenPixels) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
-            var key = new BatchKey(r.shape, r.shape == MeshShape.Heightfield ? r.heightfield : null,
-                m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                DetailOf(r.shape, custom, facetPixels), custom);
-            if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
-            if (batch.count == 0)
-            {
-                (key.transparent ? transparent : opaque).Add(batch);
-                batch.usedAt = builds;
-            }
-            batch.Add(world, radius, color, r.emissionNow);
+            Add(new BatchKey(r.shape, null, m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
+                DetailOf(r.shape, custom, facetPixels), custom), world, radius, color, r.emissionNow);
             drawn++;
         }
         foreach (InstanceBatch b in opaque) b.SortFrontToBack(eye);
         // Grounds and terrains last: what stands on them hides much of them, and hidden pixels are not shaded.
         opaque.Sort(BySize);
         DropIdle();
+    }
+
+    /// <summary>
+    /// The blocks of a terrain in view and out of the fog, a draw for each run of neighbours; its origin is its
+    /// first corner.
+    /// </summary>
+    void AddTerrain(MeshRenderer r, Heightfield field, Frustum? view, Vector3 eye, float fogLimit)
+    {
+        Matrix4x4 world = r.transform.localToWorldMatrix;
+        float scale = LargestScale(world), cell = field.cellSize;
+        TerrainBlock[] blocks = TerrainBlocks.Of(field);
+        int first = -1;
+        float largest = 0f;
+        bool any = false;
+        for (int i = 0; i <= blocks.Length; i++)
+        {
+            bool seen = false;
+            float radius = 0f;
+            if (i < blocks.Length)
+            {
+                TerrainBlock b = blocks[i];
+                var half = new Vector3((b.c1 - b.c0) * cell, b.highest - b.lowest, (b.r1 - b.r0) * cell) * 0.5f;
+                Vector3 centre = Vector3.Transform(new Vector3(b.c0 * cell + half.X, b.lowest + half.Y, b.r0 * cell + half.Z), world);
+                radius = half.Length() * scale;
+                seen = (view is not { } f || f.Touches(centre, radius)) && Vector3.Distance(eye, centre) - radius <= fogLimit;
+            }
+            if (seen)
+            {
+                if (first < 0) first = i;
+                largest = MathF.Max(largest, radius);
+                continue;
+            }
+            if (first < 0) continue;
+            Engine.Material? m = r.sharedMaterial;
+            Engine.Color color = m?.color ?? Engine.Color.white;
+            Add(new BatchKey(MeshShape.Heightfield, field, m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale,
+                color.a < 0.999f, Detail.Full, null, first, i - first), world, largest, color, r.emissionNow);
+            any = true;
+            first = -1;
+            largest = 0f;
+        }
+        if (any) drawn++;
+    }
+
+    void Add(BatchKey key, Matrix4x4 world, float radius, Engine.Color color, Engine.Color emission)
+    {
+        if (!pool.TryGetValue(key, out InstanceBatch? batch)) pool[key] = batch = new InstanceBatch(key);
+        if (batch.count == 0)
+        {
+            (key.transparent ? transparent : opaque).Add(batch);
+            batch.usedAt = builds;
+        }
+        batch.Add(world, radius, color, emission);
     }
 
     /// <summary>
@@ -121,14 +169,6 @@ sealed class InstanceBatcher
 
     const int IdleBuilds = 600;
     int builds;
-
-    static float HalfDiagonal(Heightfield field)
-    {
-        float rise = field.highest - field.lowest;
-        return MathF.Sqrt(field.width * field.width + field.depth * field.depth + rise * rise) * 0.5f;
-    }
-
-    static Vector3 Middle(Heightfield field) => new(field.width * 0.5f, (field.lowest + field.highest) * 0.5f, field.depth * 0.5f);
 
     /// <summary>Radius of a sphere round the shape at unit scale.</summary>
     static float BoundingRadius(MeshShape shape) => shape switch

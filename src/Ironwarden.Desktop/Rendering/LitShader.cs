@@ -195,9 +195,10 @@ sealed unsafe class LitShader : IDisposable
 
     /// <summary>
     /// Draws instances <paramref name="first"/> onwards of <paramref name="instances"/>, a buffer of transforms in
-    /// <see cref="InstanceBatch"/>'s layout, with this shader and <paramref name="texture"/> tiled by <paramref name="scale"/>.
+    /// <see cref="InstanceBatch"/>'s layout, with this shader and <paramref name="texture"/> tiled by <paramref name="scale"/>:
+    /// the whole mesh, or of an indexed one the <paramref name="triangles"/> from <paramref name="firstTriangle"/> on.
     /// </summary>
-    public unsafe void Draw(Mesh mesh, uint instances, int first, int count, Texture2D texture, Vector2 scale)
+    public unsafe void Draw(Mesh mesh, uint instances, int first, int count, Texture2D texture, Vector2 scale, int firstTriangle = 0, int triangles = -1)
     {
         Rlgl.EnableShader(shader.Id);
         if (texScale >= 0 && scale != lastScale)
@@ -216,8 +217,10 @@ sealed unsafe class LitShader : IDisposable
             Rlgl.SetVertexAttribute(at + column, 4, GlFloat, false, sizeof(Matrix4x4), first * sizeof(Matrix4x4) + (int)column * 16);
             Rlgl.SetVertexAttributeDivisor(at + column, 1);
         }
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
-        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+        // A mesh too big for 16-bit indices is uploaded as its triangles' corners in order: the same range.
+        int corners = (triangles < 0 ? mesh.TriangleCount : triangles) * 3;
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(firstTriangle * 3, corners, null, count);
+        else Rlgl.DrawVertexArrayInstanced(firstTriangle * 3, corners, count);
     }
 
     Vector2 lastScale = new(float.NaN);

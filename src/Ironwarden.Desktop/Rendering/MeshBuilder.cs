@@ -50,30 +50,44 @@ sealed class MeshBuilder
         return b.Finish();
     }
 
+    /// <summary>
+    /// A height field's surface, block by block in the order of <see cref="TerrainBlocks.Of"/>. A flat block is
+    /// drawn from its corners alone; its neighbours' samples along the shared edge lie on that edge's line.
+    /// </summary>
     public static MeshData Terrain(Heightfield field)
     {
         var b = new MeshBuilder();
+        foreach (TerrainBlock block in TerrainBlocks.Of(field)) b.TerrainBlock(field, block);
+        return b.Finish();
+    }
+
+    void TerrainBlock(Heightfield field, TerrainBlock block)
+    {
         int cols = field.columns, rows = field.rows;
+        int[] keptCols = block.flat ? new[] { block.c0, block.c1 } : Enumerable.Range(block.c0, block.c1 - block.c0 + 1).ToArray();
+        int[] keptRows = block.flat ? new[] { block.r0, block.r1 } : Enumerable.Range(block.r0, block.r1 - block.r0 + 1).ToArray();
         float cell = field.cellSize;
-        for (int r = 0; r < rows; r++)
+        int start = positions.Count;
+        foreach (int r in keptRows)
         {
-            for (int c = 0; c < cols; c++)
+            foreach (int c in keptCols)
             {
+                // Normals from the field's samples round it, across the block's edge too: blocks shade as one.
                 float left = field.GetHeight(Math.Max(c - 1, 0), r), right = field.GetHeight(Math.Min(c + 1, cols - 1), r);
                 float near = field.GetHeight(c, Math.Max(r - 1, 0)), far = field.GetHeight(c, Math.Min(r + 1, rows - 1));
                 float spanX = (Math.Min(c + 1, cols - 1) - Math.Max(c - 1, 0)) * cell;
                 float spanZ = (Math.Min(r + 1, rows - 1) - Math.Max(r - 1, 0)) * cell;
                 var normal = Vector3.Normalize(new Vector3(-(right - left) / spanX, 1f, -(far - near) / spanZ));
-                b.Vertex(new Vector3(c * cell, field.GetHeight(c, r), r * cell), normal, new Vector2(c, rows - 1 - r));
+                Vertex(new Vector3(c * cell, field.GetHeight(c, r), r * cell), normal, new Vector2(c, rows - 1 - r));
             }
         }
-        for (int r = 0; r + 1 < rows; r++)
-            for (int c = 0; c + 1 < cols; c++)
+        int across = keptCols.Length;
+        for (int r = 0; r + 1 < keptRows.Length; r++)
+            for (int c = 0; c + 1 < across; c++)
             {
-                int i = r * cols + c;
-                b.Quad(i, i + cols, i + cols + 1, i + 1);
+                int i = start + r * across + c;
+                Quad(i, i + across, i + across + 1, i + 1);
             }
-        return b.Finish();
     }
 
     MeshBuilder Box()

@@ -167,11 +167,19 @@ sealed class SceneRenderer : IDisposable
     void DrawBatch(InstanceBatch batch, LitShaders shaders, RenderStats stats)
     {
         BatchKey key = batch.key;
-        Mesh mesh = key.terrain is { } field ? meshes.Terrain(field)
-            : key.custom is { } made ? meshes.Made(made, key.detail)
-            : meshes.Shape(key.shape, key.detail);
-        shaders.For(key.texture).Draw(mesh, instances.id, batch.first, batch.count, textures.Get(key.texture), key.textureScale);
+        LitShader shader = shaders.For(key.texture);
         stats.drawCalls++;
+        if (key.terrain is { } field)
+        {
+            TerrainBlock[] blocks = TerrainBlocks.Of(field);
+            TerrainBlock first = blocks[key.firstBlock], last = blocks[key.firstBlock + key.blockCount - 1];
+            shader.Draw(meshes.Terrain(field), instances.id, batch.first, batch.count, textures.Get(key.texture), key.textureScale,
+                first.firstTriangle, last.firstTriangle + last.triangles - first.firstTriangle);
+            for (int i = key.firstBlock; i < key.firstBlock + key.blockCount; i++) stats.vertices += blocks[i].vertices;
+            return;
+        }
+        Mesh mesh = key.custom is { } made ? meshes.Made(made, key.detail) : meshes.Shape(key.shape, key.detail);
+        shader.Draw(mesh, instances.id, batch.first, batch.count, textures.Get(key.texture), key.textureScale);
         stats.vertices += (long)mesh.VertexCount * batch.count;
     }
 
