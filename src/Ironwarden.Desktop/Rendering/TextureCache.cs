@@ -17,6 +17,7 @@ sealed class TextureCache : IDisposable
         public int version;
         public int lastUsed;
         public Engine.FilterMode? filter;
+        public Engine.TextureWrapMode? wrap;
     }
 
     readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -41,6 +42,11 @@ sealed class TextureCache : IDisposable
             Raylib.SetTextureFilter(e.gpu, texture.filterMode == Engine.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
             e.filter = texture.filterMode;
         }
+        if (e.wrap != texture.wrapMode)
+        {
+            Raylib.SetTextureWrap(e.gpu, texture.wrapMode == Engine.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+            e.wrap = texture.wrapMode;
+        }
         e.lastUsed = frame;
         return e.gpu;
     }
@@ -62,9 +68,7 @@ sealed class TextureCache : IDisposable
         fixed (Engine.Color32* pixels = texture.pixels)
         {
             var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture2D gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
-            return gpu;
+            return Raylib.LoadTextureFromImage(image);
         }
     }
 

@@ -26,6 +26,12 @@ public sealed class Texture
     public int version { get; private set; }
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
 
+    /// <summary>
+    /// Clamp for a texture drawn stretched whose opposite edges differ: filtering at a repeating texture's edge
+    /// blends in the far side, a line of it along the border.
+    /// </summary>
+    public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Repeat;
+
     /// <summary>The pixels, index y * width + x with y = 0 the top row; call <see cref="Apply"/> after writing.</summary>
     public Color32[] pixels { get; }
 

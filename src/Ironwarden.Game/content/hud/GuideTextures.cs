@@ -21,7 +21,7 @@ static class GuideTextures
     public static Texture Edge(Side side)
     {
         const int size = 64;
-        var t = new Texture(size, size, "Edge" + side);
+        var t = new Texture(size, size, "Edge" + side) { wrapMode = TextureWrapMode.Clamp };
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
