@@ -139,11 +139,20 @@ sealed class MeshBuilder
         }
         int ring = slices + 1;
         for (int p = 0; p + 1 < path.Count; p++)
+        {
+            (float r0, float y0, _) = path[p];
+            (float r1, float y1, _) = path[p + 1];
+            // Two rings in one place only part the normals (a cap's rim from the side's): nothing lies between them.
+            if (MathF.Abs(r0 - r1) < Point && MathF.Abs(y0 - y1) < Point) continue;
             for (int s = 0; s < slices; s++)
             {
                 int a = start + p * ring + s;
-                Quad(a, a + 1, a + ring + 1, a + ring);
+                // A ring shrunk to a point (a cap's middle, a pole, a tip) leaves one triangle of each quad.
+                if (MathF.Abs(r0) < Point) Triangle(a, a + ring + 1, a + ring);
+                else if (MathF.Abs(r1) < Point) Triangle(a, a + 1, a + ring + 1);
+                else Quad(a, a + 1, a + ring + 1, a + ring);
             }
+        }
         return this;
     }
 
@@ -222,6 +231,11 @@ sealed class MeshBuilder
         normals.Add(normal);
         uvs.Add(uv);
     }
+
+    /// <summary>Rings of a lathe closer than this are taken to lie in one place.</summary>
+    const float Point = 1e-5f;
+
+    void Triangle(int a, int b, int c) => indices.AddRange(new[] { a, b, c });
 
     /// <summary>Two triangles of a quad given counter-clockwise seen from outside.</summary>
     void Quad(int a, int b, int c, int d)
