@@ -196,7 +196,7 @@ sealed unsafe class LitShader : IDisposable
     /// <summary>
     /// Draws instances <paramref name="first"/> onwards of <paramref name="instances"/>, a buffer of transforms in
     /// <see cref="InstanceBatch"/>'s layout, with this shader and <paramref name="texture"/> tiled by <paramref name="scale"/>:
-    /// the whole mesh, or of an indexed one the <paramref name="triangles"/> from <paramref name="firstTriangle"/> on.
+    /// the whole mesh, or the <paramref name="triangles"/> from <paramref name="firstTriangle"/> on.
     /// </summary>
     public unsafe void Draw(Mesh mesh, uint instances, int first, int count, Texture2D texture, Vector2 scale, int firstTriangle = 0, int triangles = -1)
     {

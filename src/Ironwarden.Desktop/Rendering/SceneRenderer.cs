@@ -125,6 +125,8 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+        // The view's last part is shaded while the next view or the HUD is worked out, not after the swap is asked for.
+        DriverFlush.Now();
 
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
