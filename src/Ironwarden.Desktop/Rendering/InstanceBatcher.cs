@@ -20,20 +20,25 @@ sealed class InstanceBatcher
     /// <summary>Renderers drawn this build (after layer and view culling).</summary>
     public int drawn { get; private set; }
 
-    public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye, PixelScale scale, float fogLimit = float.PositiveInfinity)
+    /// <param name="occlusion">
+    /// Cleared for this view: the view's big boxes are drawn into it first, and what they wholly hide is left out.
+    /// </param>
+    public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye, PixelScale scale,
+        float fogLimit = float.PositiveInfinity, OcclusionBuffer? occlusion = null)
     {
         foreach (InstanceBatch b in opaque) b.Clear();
         foreach (InstanceBatch b in transparent) b.Clear();
         opaque.Clear();
         transparent.Clear();
         drawn = 0;
+        if (occlusion is not null) DrawOccluders(renderers, cullingMask, view, eye, fogLimit, occlusion);
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer r = renderers[i];
             if ((cullingMask & (1 << r.gameObject.layer)) == 0) continue;
             if (r.shape == MeshShape.Heightfield)
             {
-                if (r.heightfield is { } field) AddTerrain(r, field, view, eye, fogLimit);
+                if (r.heightfield is { } field) AddTerrain(r, field, view, eye, fogLimit, occlusion);
                 continue;
             }
             CustomMesh? custom = r.shape == MeshShape.Custom ? r.customMesh : null;
@@ -55,6 +60,7 @@ sealed class InstanceBatcher
                 facetPixels = scale.Radius(distance, across);
             }
             if (pixels < HiddenPixels) continue;
+            if (occlusion is not null && distance > OcclusionFrom && occlusion.Hides(centre, radius)) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
             Add(new BatchKey(r.shape, null, m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
@@ -71,7 +77,7 @@ sealed class InstanceBatcher
     /// The blocks of a terrain in view and out of the fog, a draw for each run of neighbours; its origin is its
     /// first corner.
     /// </summary>
-    void AddTerrain(MeshRenderer r, Heightfield field, Frustum? view, Vector3 eye, float fogLimit)
+    void AddTerrain(MeshRenderer r, Heightfield field, Frustum? view, Vector3 eye, float fogLimit, OcclusionBuffer? occlusion)
     {
         Matrix4x4 world = r.transform.localToWorldMatrix;
         float scale = LargestScale(world), cell = field.cellSize;
@@ -89,7 +95,9 @@ sealed class InstanceBatcher
                 var half = new Vector3((b.c1 - b.c0) * cell, b.highest - b.lowest, (b.r1 - b.r0) * cell) * 0.5f;
                 Vector3 centre = Vector3.Transform(new Vector3(b.c0 * cell + half.X, b.lowest + half.Y, b.r0 * cell + half.Z), world);
                 radius = half.Length() * scale;
-                seen = (view is not { } f || f.Touches(centre, radius)) && Vector3.Distance(eye, centre) - radius <= fogLimit;
+                float distance = Vector3.Distance(eye, centre);
+                seen = (view is not { } f || f.Touches(centre, radius)) && distance - radius <= fogLimit
+                    && !(occlusion is not null && distance > OcclusionFrom && occlusion.Hides(centre, radius));
             }
             if (seen)
             {
@@ -107,6 +115,24 @@ sealed class InstanceBatcher
             largest = 0f;
         }
         if (any) drawn++;
+    }
+
+    /// <summary>Nearer than this, little stands wholly behind a building, and testing costs more than it saves.</summary>
+    const float OcclusionFrom = 20f;
+
+    static void DrawOccluders(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye, float fogLimit, OcclusionBuffer occlusion)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer r = renderers[i];
+            if (r.shape != MeshShape.Box || (cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+            Matrix4x4 world = r.transform.localToWorldMatrix;
+            if (!OcclusionBuffer.IsOccluder(r, world)) continue;
+            float radius = BoundingRadius(MeshShape.Box) * LargestScale(world);
+            if (view is { } f && !f.Touches(world.Translation, radius)) continue;
+            if (Vector3.Distance(eye, world.Translation) - radius > fogLimit) continue;
+            occlusion.AddBox(world);
+        }
     }
 
     void Add(BatchKey key, Matrix4x4 world, float radius, Engine.Color color, Engine.Color emission)

@@ -20,6 +20,7 @@ sealed class SceneRenderer : IDisposable
     readonly SkyShader sky = new();
     readonly ParticleSprites particles = new();
     readonly InstanceBatcher batcher = new();
+    readonly OcclusionBuffer occlusion = new();
     readonly InstanceBuffer instances = new();
     readonly GroundShadows shadows = new();
     readonly LightingState lighting = new();
@@ -91,7 +92,8 @@ sealed class SceneRenderer : IDisposable
         PixelScale scale = camera.orthographic
             ? PixelScale.Orthographic(camera.orthographicSize, h, t.forward)
             : PixelScale.Perspective(camera.fieldOfView, h);
-        batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position, scale, lighting.fogLimit);
+        if (!camera.orthographic) occlusion.Begin(view * projection, near);
+        batcher.Build(registry.meshes.Items, camera.cullingMask, frustum, t.position, scale, lighting.fogLimit, camera.orthographic ? null : occlusion);
         stats.instances += batcher.drawn;
         InstanceBatch ground = shadows.Build(registry.shadows.Items, camera.cullingMask, frustum, t.position);
         instances.Clear();
