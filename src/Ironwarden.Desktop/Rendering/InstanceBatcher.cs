@@ -13,6 +13,11 @@ sealed class InstanceBatcher
     readonly Dictionary<BatchKey, InstanceBatch> pool = new();
     readonly List<InstanceBatch> opaque = new();
     readonly List<InstanceBatch> transparent = new();
+    readonly List<Seen> seen = new();
+    readonly List<MeshRenderer> terrains = new();
+
+    /// <summary>A renderer in view, held until the view's occluders are all drawn.</summary>
+    readonly record struct Seen(BatchKey key, Matrix4x4 world, float radius, float distance, Engine.Color color, Engine.Color emission);
 
     public IReadOnlyList<InstanceBatch> Opaque => opaque;
     public IReadOnlyList<InstanceBatch> Transparent => transparent;
@@ -21,7 +26,8 @@ sealed class InstanceBatcher
     public int drawn { get; private set; }
 
     /// <param name="occlusion">
-    /// Cleared for this view: the view's big boxes are drawn into it first, and what they wholly hide is left out.
+    /// Cleared for this view: the view's big boxes are drawn into it as they are met, and what they wholly hide is
+    /// left out once all are in.
     /// </param>
     public void Build(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye, PixelScale scale,
         float fogLimit = float.PositiveInfinity, OcclusionBuffer? occlusion = null)
@@ -30,15 +36,16 @@ sealed class InstanceBatcher
         foreach (InstanceBatch b in transparent) b.Clear();
         opaque.Clear();
         transparent.Clear();
+        seen.Clear();
+        terrains.Clear();
         drawn = 0;
-        if (occlusion is not null) DrawOccluders(renderers, cullingMask, view, eye, fogLimit, occlusion);
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer r = renderers[i];
             if ((cullingMask & (1 << r.gameObject.layer)) == 0) continue;
             if (r.shape == MeshShape.Heightfield)
             {
-                if (r.heightfield is { } field) AddTerrain(r, field, view, eye, fogLimit, occlusion);
+                if (r.heightfield is not null) terrains.Add(r);
                 continue;
             }
             CustomMesh? custom = r.shape == MeshShape.Custom ? r.customMesh : null;
@@ -60,13 +67,19 @@ sealed class InstanceBatcher
                 facetPixels = scale.Radius(distance, across);
             }
             if (pixels < HiddenPixels) continue;
-            if (occlusion is not null && distance > OcclusionFrom && occlusion.Hides(centre, radius)) continue;
+            if (occlusion is not null && OcclusionBuffer.IsOccluder(r, world)) occlusion.AddBox(world);
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
-            Add(new BatchKey(r.shape, null, m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale, color.a < 0.999f,
-                DetailOf(r.shape, custom, facetPixels), custom), world, radius, color, r.emissionNow);
+            seen.Add(new Seen(new BatchKey(r.shape, null, m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale,
+                color.a < 0.999f, DetailOf(r.shape, custom, facetPixels), custom), world, radius, distance, color, r.emissionNow));
+        }
+        foreach (Seen s in seen)
+        {
+            if (occlusion is not null && s.distance > OcclusionFrom && occlusion.Hides(s.world.Translation, s.radius)) continue;
+            Add(s.key, s.world, s.radius, s.color, s.emission);
             drawn++;
         }
+        foreach (MeshRenderer r in terrains) AddTerrain(r, r.heightfield!, view, eye, fogLimit, occlusion);
         foreach (InstanceBatch b in opaque) b.SortFrontToBack(eye);
         // Grounds and terrains last: what stands on them hides much of them, and hidden pixels are not shaded.
         opaque.Sort(BySize);
@@ -119,21 +132,6 @@ sealed class InstanceBatcher
 
     /// <summary>Nearer than this, little stands wholly behind a building, and testing costs more than it saves.</summary>
     const float OcclusionFrom = 20f;
-
-    static void DrawOccluders(IReadOnlyList<MeshRenderer> renderers, int cullingMask, Frustum? view, Vector3 eye, float fogLimit, OcclusionBuffer occlusion)
-    {
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            MeshRenderer r = renderers[i];
-            if (r.shape != MeshShape.Box || (cullingMask & (1 << r.gameObject.layer)) == 0) continue;
-            Matrix4x4 world = r.transform.localToWorldMatrix;
-            if (!OcclusionBuffer.IsOccluder(r, world)) continue;
-            float radius = BoundingRadius(MeshShape.Box) * LargestScale(world);
-            if (view is { } f && !f.Touches(world.Translation, radius)) continue;
-            if (Vector3.Distance(eye, world.Translation) - radius > fogLimit) continue;
-            occlusion.AddBox(world);
-        }
-    }
 
     void Add(BatchKey key, Matrix4x4 world, float radius, Engine.Color color, Engine.Color emission)
     {

@@ -42,10 +42,13 @@ sealed class OcclusionBuffer
     public void AddBox(Matrix4x4 world)
     {
         float farthest = 0f;
+        // Clip space is linear in position: the corners are the middle plus or minus the half sides, each projected once.
+        Vector4 middle = Vector4.Transform(new Vector4(world.Translation, 1f), viewProjection);
+        Vector4 sx = Project(new Vector3(world.M11, world.M12, world.M13) * 0.5f), sy = Project(new Vector3(world.M21, world.M22, world.M23) * 0.5f);
+        Vector4 sz = Project(new Vector3(world.M31, world.M32, world.M33) * 0.5f);
         for (int i = 0; i < 8; i++)
         {
-            var local = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
-            Vector4 clip = Vector4.Transform(new Vector4(Vector3.Transform(local, world), 1f), viewProjection);
+            Vector4 clip = middle + ((i & 1) == 0 ? -sx : sx) + ((i & 2) == 0 ? -sy : sy) + ((i & 4) == 0 ? -sz : sz);
             // A box reaching behind the eye has no outline on screen to speak of.
             if (clip.W <= near) return;
             corners[i] = Cell(clip);
@@ -82,10 +85,11 @@ sealed class OcclusionBuffer
         Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
         float nearest = float.MaxValue;
         // The corners of the box round the sphere outline it on screen from any side.
+        Vector4 middle = Vector4.Transform(new Vector4(centre, 1f), viewProjection);
+        Vector4 sx = Project(new Vector3(radius, 0f, 0f)), sy = Project(new Vector3(0f, radius, 0f)), sz = Project(new Vector3(0f, 0f, radius));
         for (int i = 0; i < 8; i++)
         {
-            var corner = centre + new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1) * radius;
-            Vector4 clip = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
+            Vector4 clip = middle + ((i & 1) == 0 ? -sx : sx) + ((i & 2) == 0 ? -sy : sy) + ((i & 4) == 0 ? -sz : sz);
             if (clip.W <= near) return false;
             Vector2 cell = Cell(clip);
             lo = Vector2.Min(lo, cell);
@@ -100,6 +104,9 @@ sealed class OcclusionBuffer
                 if (depth[y * Width + x] >= nearest) return false;
         return true;
     }
+
+    /// <summary>A direction's share of clip space (no translation).</summary>
+    Vector4 Project(Vector3 direction) => Vector4.Transform(new Vector4(direction, 0f), viewProjection);
 
     static Vector2 Cell(Vector4 clip) => new((clip.X / clip.W * 0.5f + 0.5f) * Width, (clip.Y / clip.W * 0.5f + 0.5f) * Height);
 
