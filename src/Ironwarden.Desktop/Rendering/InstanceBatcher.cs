@@ -100,7 +100,7 @@ sealed class InstanceBatcher
         bool any = false;
         for (int i = 0; i <= blocks.Length; i++)
         {
-            bool seen = false;
+            bool inView = false;
             float radius = 0f;
             if (i < blocks.Length)
             {
@@ -109,10 +109,10 @@ sealed class InstanceBatcher
                 Vector3 centre = Vector3.Transform(new Vector3(b.c0 * cell + half.X, b.lowest + half.Y, b.r0 * cell + half.Z), world);
                 radius = half.Length() * scale;
                 float distance = Vector3.Distance(eye, centre);
-                seen = (view is not { } f || f.Touches(centre, radius)) && distance - radius <= fogLimit
+                inView = (view is not { } f || f.Touches(centre, radius)) && distance - radius <= fogLimit
                     && !(occlusion is not null && distance > OcclusionFrom && occlusion.Hides(centre, radius));
             }
-            if (seen)
+            if (inView)
             {
                 if (first < 0) first = i;
                 largest = MathF.Max(largest, radius);
