@@ -70,8 +70,8 @@ sealed class InstanceBatcher
             if (occlusion is not null && OcclusionBuffer.IsOccluder(r, world)) occlusion.AddBox(world);
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
-            seen.Add(new Seen(new BatchKey(r.shape, null, m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale,
-                color.a < 0.999f, DetailOf(r.shape, custom, facetPixels), custom), world, radius, distance, color, r.emissionNow));
+            seen.Add(new Seen(new BatchKey(r.shape, null, m?.mainTexture, TextureScale(m), color.a < 0.999f,
+                DetailOf(r.shape, custom, facetPixels), custom), world, radius, distance, color, r.emissionNow));
         }
         foreach (Seen s in seen)
         {
@@ -121,14 +121,17 @@ sealed class InstanceBatcher
             if (first < 0) continue;
             Engine.Material? m = r.sharedMaterial;
             Engine.Color color = m?.color ?? Engine.Color.white;
-            Add(new BatchKey(MeshShape.Heightfield, field, m?.mainTexture, m?.mainTexture is null ? Vector2.One : m.mainTextureScale,
-                color.a < 0.999f, Detail.Full, null, first, i - first), world, largest, color, r.emissionNow);
+            Add(new BatchKey(MeshShape.Heightfield, field, m?.mainTexture, TextureScale(m), color.a < 0.999f, Detail.Full, null,
+                first, i - first), world, largest, color, r.emissionNow);
             any = true;
             first = -1;
             largest = 0f;
         }
         if (any) drawn++;
     }
+
+    /// <summary>The tiling a material's texture is drawn with; untextured batches share one key whatever their material says.</summary>
+    static Vector2 TextureScale(Engine.Material? m) => m?.mainTexture is null ? Vector2.One : m.mainTextureScale;
 
     /// <summary>Nearer than this, little stands wholly behind a building, and testing costs more than it saves.</summary>
     const float OcclusionFrom = 20f;

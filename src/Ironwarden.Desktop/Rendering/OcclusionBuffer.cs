@@ -5,7 +5,7 @@ namespace Ironwarden.Desktop.Rendering;
 
 /// <summary>
 /// A coarse picture of how far away a perspective view's big solid boxes (buildings) are, drawn on the processor
-/// before the view is batched, so that what stands wholly behind them is not sent to the driver: from the plaza
+/// while the view is batched, so that what stands wholly behind them is not sent to the driver: from the plaza
 /// the jungle's trees stand behind the city's blocks. It errs one way only: a cell counts as covered only when a
 /// box's outline holds all of it, and it is given the depth of the box's farthest corner.
 /// </summary>
@@ -48,7 +48,7 @@ sealed class OcclusionBuffer
         Vector4 sz = Project(new Vector3(world.M31, world.M32, world.M33) * 0.5f);
         for (int i = 0; i < 8; i++)
         {
-            Vector4 clip = middle + ((i & 1) == 0 ? -sx : sx) + ((i & 2) == 0 ? -sy : sy) + ((i & 4) == 0 ? -sz : sz);
+            Vector4 clip = Corner(middle, sx, sy, sz, i);
             // A box reaching behind the eye has no outline on screen to speak of.
             if (clip.W <= near) return;
             corners[i] = Cell(clip);
@@ -89,7 +89,7 @@ sealed class OcclusionBuffer
         Vector4 sx = Project(new Vector3(radius, 0f, 0f)), sy = Project(new Vector3(0f, radius, 0f)), sz = Project(new Vector3(0f, 0f, radius));
         for (int i = 0; i < 8; i++)
         {
-            Vector4 clip = middle + ((i & 1) == 0 ? -sx : sx) + ((i & 2) == 0 ? -sy : sy) + ((i & 4) == 0 ? -sz : sz);
+            Vector4 clip = Corner(middle, sx, sy, sz, i);
             if (clip.W <= near) return false;
             Vector2 cell = Cell(clip);
             lo = Vector2.Min(lo, cell);
@@ -104,6 +104,10 @@ sealed class OcclusionBuffer
                 if (depth[y * Width + x] >= nearest) return false;
         return true;
     }
+
+    /// <summary>Corner <paramref name="i"/> of 8 of a box in clip space, from its projected middle and half sides.</summary>
+    static Vector4 Corner(Vector4 middle, Vector4 sx, Vector4 sy, Vector4 sz, int i) =>
+        middle + ((i & 1) == 0 ? -sx : sx) + ((i & 2) == 0 ? -sy : sy) + ((i & 4) == 0 ? -sz : sz);
 
     /// <summary>A direction's share of clip space (no translation).</summary>
     Vector4 Project(Vector3 direction) => Vector4.Transform(new Vector4(direction, 0f), viewProjection);
