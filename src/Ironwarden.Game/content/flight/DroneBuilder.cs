@@ -17,11 +17,18 @@ static class DroneBuilder
         var centre = new SceneObject("BattleCenter", group.transform);
         centre.transform.position = BattleCentre;
         BattleCenter battle = centre.AddComponent<BattleCenter>();
+        group.AddComponent<DroneSquad>().battle = battle;
+        Fleet(group.transform, battle);
+    }
+
+    /// <summary>The five drones in a wide ring round the battle centre.</summary>
+    public static void Fleet(Transform group, BattleCenter? battle)
+    {
         for (int i = 0; i < Count; i++)
         {
             float a = i / (float)Count * MathF.Tau;
             Vector3 at = BattleCentre + new Vector3(MathF.Cos(a) * 90f, 6f * (i % 3), MathF.Sin(a) * 90f);
-            Make(group.transform, at, battle, "Player").AddComponent<MinimapIcon>().color = HudStyle.Danger;
+            Make(group, at, battle, "Player").AddComponent<MinimapIcon>().color = HudStyle.Danger;
         }
     }
 
