@@ -52,6 +52,9 @@ public sealed class PlayerTriggerEvents : Component
 
     public void carOnReachDestination(SceneObject vehicle) => verifyVehicle(vehicle);
 
+    /// <summary>Whether the car is the one the running quest brings to "SuccessDestination": no other car uses the goal up.</summary>
+    public bool questCar(SceneObject vehicle) => quest is { } qm && (qm.questId, vehicle.name) is (1, "MafiaCar") or (6, "RobbersCar");
+
     public void pointNext()
     {
         if (quest is not { questId: 1 } qm) return;

@@ -162,11 +162,11 @@ public sealed class CarAI : Component
     {
         SceneObject obj = other.gameObject;
         if (chaser && (obj.CompareTag("Player") || obj.CompareTag("Vehicle"))) Stop();
-        if (obj.name == "SuccessDestination" && questManager is not null)
+        if (obj.name == "SuccessDestination" && questManager?.GetComponent<PlayerTriggerEvents>()?.questCar(gameObject) == true)
         {
             obj.SetActive(false);
             DebugLog.Write("success");
-            questManager.GetComponent<PlayerTriggerEvents>()?.onCollision("Car", obj);
+            questManager!.GetComponent<PlayerTriggerEvents>()?.onCollision("Car", obj);
         }
         if (obj.name == "DeadPoint")
         {

@@ -38,7 +38,7 @@ public sealed class CarControl : Component
     public override void OnTriggerEnter(Collider other)
     {
         SceneObject obj = other.gameObject;
-        if (obj.name == "SuccessDestination")
+        if (obj.name == "SuccessDestination" && gameManager?.GetComponent<PlayerTriggerEvents>()?.questCar(gameObject) == true)
         {
             obj.SetActive(false);
             gameManager?.GetComponent<PlayerTriggerEvents>()?.carOnReachDestination(gameObject);

@@ -35,4 +35,40 @@ public class WinnableQuestTests
         Assert.Equal(DroneBuilder.Count, Drones().Count);
         Assert.All(Drones(), d => Assert.Equal(d.GetComponent<FlyerDamage>()!.HPmax, d.GetComponent<FlyerDamage>()!.HP));
     }
+
+    [Fact]
+    public void Quest_6_garage_is_not_used_up_by_another_car_and_the_robbers_car_still_wins()
+    {
+        using WorldScene scene = WorldScene.Playing(6);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
+        scene.FightAll(scene.qm.zone7enemies!);
+        SceneObject goal = SceneObject.Find("SuccessDestination")!;
+
+        // Another car parked in the robbers' street, ahead of theirs.
+        SceneObject other = SceneObject.FindGameObjectsWithTag("Vehicle").First(o => o.name == "Parked Car");
+        other.transform.SetPositionAndRotation(new Vector3(-86.5f, 0f, 142f), Quaternion.Identity);
+        Assert.True(scene.TakeCar(other));
+        CarController car = other.GetComponent<CarController>()!;
+        Vector3[] garage = { new(-86.5f, 0f, 153.5f), new(146.5f, 0f, 153.5f), new(146.5f, 0f, 183.5f), new(120f, 0f, 195f), DriveGoals.Success };
+        Assert.True(scene.DriveThrough(car, garage), $"stuck at {other.transform.position}");
+        scene.Seconds(1f);
+        Assert.True(goal.activeInHierarchy);
+        Assert.NotNull(goal.GetComponent<MinimapIcon>());
+        Assert.NotEqual(RigidbodyConstraints.FreezeAll, other.GetComponent<Rigidbody>()!.constraints);
+        Assert.True(scene.qm.startQuest);
+
+        // Backed out and left on the ring, out of the way.
+        scene.input.Press(KeyCode.S);
+        scene.Seconds(2.5f);
+        scene.input.Release(KeyCode.S);
+        Assert.True(scene.DriveThrough(car, new Vector3[] { new(146.5f, 0f, 183.5f), new(146.5f, 0f, 165f) }), $"stuck at {other.transform.position}");
+        scene.LeaveCar();
+
+        foreach (Vector3 at in new Vector3[] { new(146.5f, 0f, 153.5f), new(-80f, 0f, 153.5f) })
+            Assert.True(scene.WalkTo(at, 1f, 60f), $"stuck on the way to {at} at {scene.hero.transform.position}");
+        SceneObject robbers = Driving.Car("RobbersCar");
+        Assert.True(scene.TakeCar(robbers));
+        Assert.True(scene.DriveThrough(robbers.GetComponent<CarController>()!, garage, done: () => !scene.qm.startQuest), $"stuck at {robbers.transform.position}");
+        Assert.False(scene.qm.startQuest);
+    }
 }
