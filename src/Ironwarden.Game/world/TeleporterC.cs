@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
@@ -12,6 +13,10 @@ public sealed class TeleporterC : Component
     {
         if (other.gameObject.tag != "Player") return;
         if (other.gameObject.GetComponent<StatusC>() is { } status) status.spawnPointName = spawnPointName;
+        // Back from the side level the quest goes on where it was left, with the hero a few steps outside the gate.
+        Vector3 away = Vec.Flat(other.transform.position - transform.position);
+        Vector3 outside = transform.position + Vec.Normalized(away.LengthSquared() > 1e-4f ? away : -other.transform.forward) * 5f;
+        QuestResume.Keep(other.transform, new Vector3(outside.X, other.transform.position.Y, outside.Z));
         ChangeMap();
     }
 

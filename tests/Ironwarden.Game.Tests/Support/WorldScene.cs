@@ -144,11 +144,12 @@ sealed class WorldScene : IDisposable
         Seconds(0.35f);
     }
 
-    /// <summary>Walks up to each living enemy of the group in turn, nearest first, and strikes until it falls.</summary>
-    public void FightAll(SceneObject group, float maxSeconds = 240f)
+    /// <summary>Walks up to each living enemy of the group in turn, nearest first, and strikes until it falls (or until <paramref name="done"/>).</summary>
+    public void FightAll(SceneObject group, float maxSeconds = 240f, Func<bool>? done = null)
     {
         float until = Time.time + maxSeconds;
-        while (Time.time < until && qm.Amount.Any(a => a > 0))
+        done ??= () => qm.Amount.All(a => a <= 0);
+        while (Time.time < until && !done())
         {
             StatusC? enemy = group.GetComponentsInChildren<StatusC>().Where(e => !e.dead)
                 .OrderBy(e => Vector3.Distance(e.transform.position, hero.transform.position)).FirstOrDefault();

@@ -71,4 +71,38 @@ public class WinnableQuestTests
         Assert.True(scene.DriveThrough(robbers.GetComponent<CarController>()!, garage, done: () => !scene.qm.startQuest), $"stuck at {robbers.transform.position}");
         Assert.False(scene.qm.startQuest);
     }
+
+    [Fact]
+    public void Quest_2_goes_on_where_it_was_left_after_a_trip_through_the_jungle_gate()
+    {
+        using WorldScene scene = WorldScene.Playing(2);
+        Scenes.Register(Level1Scene.Name, Level1Scene.Build);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
+        scene.FightAll(scene.qm.zone3enemies!, done: () => scene.qm.Amount[0] <= 2);
+        Assert.Equal(2, scene.qm.Amount[0]);
+
+        Vector3 gate = LivelyWorldBuilder.Gate;
+        scene.hero.transform.position = gate + new Vector3(0f, 0.1f, -12f);
+        scene.Frames(2);
+        scene.WalkTo(() => Scenes.ActiveName == CrazyLevelScene.Name ? gate : null, 0.3f, 6f);
+        scene.Frames(2);
+        Assert.Equal(Level1Scene.Name, Scenes.ActiveName);
+        scene.Seconds(1f);
+        scene.Press(KeyCode.Escape);
+        scene.Frames(1);
+        Assert.Equal(CrazyLevelScene.Name, Scenes.ActiveName);
+
+        scene.Load();
+        scene.StartPlaying();
+        Assert.Equal(2, scene.qm.Amount[0]);
+        Assert.Equal(2, scene.qm.zone3enemies!.GetComponentsInChildren<StatusC>().Count(b => !b.dead));
+        Assert.Equal("2", scene.qm.animals.First(w => w!.name == "Bear")!.GetComponentInChildren<Text>(true)!.text);
+        Assert.InRange(Vector3.Distance(Vec.Flat(scene.hero.transform.position), Vec.Flat(gate)), 3f, 8f);
+
+        // Round the gate, not through it again, and on to the bears.
+        Assert.True(scene.WalkTo(gate + new Vector3(12f, 0f, -6f), 1f, 10f));
+        scene.FightAll(scene.qm.zone3enemies!);
+        scene.Frames(2);
+        Assert.False(scene.qm.startQuest, $"left {string.Join(",", scene.qm.Amount)} hero {scene.hero.transform.position} bears {string.Join(";", scene.qm.zone3enemies!.GetComponentsInChildren<StatusC>().Select(b => b.transform.position))}");
+    }
 }
