@@ -105,4 +105,15 @@ public class WinnableQuestTests
         scene.Frames(2);
         Assert.False(scene.qm.startQuest, $"left {string.Join(",", scene.qm.Amount)} hero {scene.hero.transform.position} bears {string.Join(";", scene.qm.zone3enemies!.GetComponentsInChildren<StatusC>().Select(b => b.transform.position))}");
     }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void The_baby_wolf_notice_shows_in_play_only_for_quest_4(int quest, bool shown)
+    {
+        using WorldScene scene = WorldScene.Playing(quest);
+        SceneObject notice = SceneUi.Find("Play/SideNotifier")!;
+        Assert.Equal(shown, notice.activeInHierarchy);
+        if (shown) Assert.Equal("Go Sleep to get Baby Wolf", notice.GetComponentInChildren<Text>()!.text);
+    }
 }

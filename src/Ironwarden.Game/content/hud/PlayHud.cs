@@ -44,6 +44,7 @@ static partial class PlayHud
         canvasScript.panel = Targets(root, qm, targetNames);
         Countdown(root, qm);
         canvasScript.notifier = Notifier(root);
+        SideNotifier(root, qm);
         canvasScript.infoButton = Button(root, "Info", "i", UIAnchor.TopRight, new Vector2(-92f, -16f), new Vector2(64f, 64f), qm.OpenInfoPanel, fontSize: HudStyle.Title);
         EatPrompt(root, qm, canvasScript);
         ControlsCard(root);
@@ -148,6 +149,16 @@ static partial class PlayHud
         pose.closeClip = "Notifier_Close";
         notifier.gameObject.SetActive(false);
         return notifier;
+    }
+
+    /// <summary>The free quests' side notice on the right edge, under the minimap: shown by the quest that has one.</summary>
+    static void SideNotifier(SceneObject root, QuestManager qm)
+    {
+        Image card = Card(root, "SideNotifier", UIAnchor.Right, new Vector2(-16f, 40f), new Vector2(300f, 64f));
+        card.raycastTarget = false;
+        Fill(card.gameObject, "Text", "", HudStyle.Label, TextAnchor.MiddleCenter, 10f);
+        card.gameObject.SetActive(false);
+        if (qm.GetComponent<FreeQuests>() is { } free) free.sideNotifier = card.gameObject;
     }
 
     /// <summary>The eat prompt, shown while food is in reach: its bar empties by bites.</summary>

@@ -34,6 +34,7 @@ public static class CrazyLevelScene
         manager.AddComponent<FootprintSystem>();
         dogsactive dogs = manager.AddComponent<dogsactive>();
         manager.AddComponent<TimedQuestStarter>();
+        manager.AddComponent<FreeQuestNotice>();
         manager.AddComponent<PlayerTriggerEvents>();
 
         SceneObject hero = HeroBuilder.Hero(m, manager, dogs);
