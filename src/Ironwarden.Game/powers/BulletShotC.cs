@@ -3,7 +3,7 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>A projectile that flies straight and dies on a wall or after <see cref="duration"/> seconds; its status deals the damage.</summary>
+/// <summary>A projectile that flies straight and dies on a wall or a building or after <see cref="duration"/> seconds; its status deals the damage.</summary>
 public sealed class BulletShotC : Component
 {
     public float Speed = 20f;
@@ -25,7 +25,8 @@ public sealed class BulletShotC : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Wall")) return;
+        // Buildings keep their own tag for the rope and the cameras; a shot stops at them as at any wall.
+        if (!other.CompareTag("Wall") && !other.CompareTag("Building")) return;
         if (hitEffect is not null) SceneObject.Instantiate(hitEffect, transform.position, transform.rotation);
         SceneObject.Destroy(gameObject);
     }

@@ -12,11 +12,11 @@ static class FlyerBuilder
 {
     public const int Heroes = 4;
 
-    /// <summary>Scenery a crash hurts on: buildings, and everything the designer left untagged (ground, rocks, trees).</summary>
     /// <summary>The day's haze ends at 420 m; nothing further is drawn.</summary>
     const float FarClip = 460f;
 
-    public static readonly string[] Scenery = { "Scene", "Building", "Untagged" };
+    /// <summary>Scenery a crash hurts on: buildings, walls (houses, rocks, the border), and everything left untagged (ground, trees).</summary>
+    public static readonly string[] Scenery = { "Scene", "Building", "Wall", "Untagged" };
 
     public static (List<SceneObject?> flyers, List<SceneObject?> cameras) Build(SceneObject gameManager, Image? healthBar, SceneObject? questTarget)
     {

@@ -33,7 +33,7 @@ static class DriveGoals
         success.AddComponent<MinimapIcon>().color = Palette.Grass * 1.3f;
         Pad(m, success.transform, Success, 10f, Palette.Grass * 1.3f);
         Spur(m, success.transform, Success.X, WorldLayout.Ring + 7f, Success.Z - 5f);
-        WorldKit.Block("Garage", success.transform, Success + new Vector3(0f, 2.5f, 8f), new Vector3(12f, 5f, 4f), m.Facade(1, 12f, 5f));
+        WorldKit.Wall("Garage", success.transform, Success + new Vector3(0f, 2.5f, 8f), new Vector3(12f, 5f, 4f), m.Facade(1, 12f, 5f));
 
         SceneObject dead = WorldKit.Volume("DeadPoint", root, Dead + new Vector3(0f, 1.5f, 0f), new Vector3(10f, 3f, 10f));
         Pad(m, dead.transform, Dead, 10f, new Color(0.8f, 0.16f, 0.12f));

@@ -19,7 +19,7 @@ public static class TransformingRobotScene
         sun.AddComponent<Light>().intensity = 1.1f;
         WorldKit.Block("Ground", null, new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f), m.grass);
         for (int i = 0; i < 6; i++)
-            WorldKit.Block("Block", null, new Vector3(-30f + i * 12f, 1.5f, 25f), new Vector3(4f, 3f, 4f), m.Facade(i % 4, 4f, 3f));
+            WorldKit.Wall("Block", null, new Vector3(-30f + i * 12f, 1.5f, 25f), new Vector3(4f, 3f, 4f), m.Facade(i % 4, 4f, 3f));
         SceneObject robot = Robot(m, new Vector3(0f, 1f, 0f));
         ClipShowcase.Build(m, new Vector3(3.5f, 0f, 2f), 240f);
         var cam = new SceneObject("Main Camera") { tag = "MainCamera" };

@@ -57,7 +57,7 @@ static class CityBuilder
         for (int i = -1; i <= 1; i++)
         {
             var at = new Vector3(i * 12f, 0f, 17f);
-            WorldKit.Block("Stall", city, at + new Vector3(0f, 1.1f, 1.5f), new Vector3(5f, 1.8f, 1.2f), m.wood);
+            WorldKit.Wall("Stall", city, at + new Vector3(0f, 1.1f, 1.5f), new Vector3(5f, 1.8f, 1.2f), m.wood);
             WorldKit.Shape("Awning", city, MeshShape.Box, at + new Vector3(0f, 2.8f, 1f), new Vector3(5.6f, 0.15f, 3f), m.Plain("awning", i == 0 ? Palette.Amber : Palette.Terracotta), Quat.Euler(-12f, 0f, 0f));
         }
         for (int i = 0; i < 8; i++)

@@ -27,7 +27,7 @@ public static class Level1Scene
         {
             float a = i * MathF.Tau / 10f;
             float h = i % 3 == 1 ? 2f : 6f;
-            WorldKit.Block("Column", ruin, new Vector3(MathF.Cos(a) * 11f, h / 2f, MathF.Sin(a) * 11f), new Vector3(1.4f, h, 1.4f), m.rock);
+            WorldKit.Wall("Column", ruin, new Vector3(MathF.Cos(a) * 11f, h / 2f, MathF.Sin(a) * 11f), new Vector3(1.4f, h, 1.4f), m.rock);
         }
         var random = new System.Random(11);
         for (int i = 0; i < 40; i++)
@@ -37,8 +37,8 @@ public static class Level1Scene
         }
         foreach (float x in new[] { -45f, 45f })
         {
-            WorldKit.Block("Wall", ruin, new Vector3(x, 1.5f, 0f), new Vector3(1f, 3f, 90f), m.rock);
-            WorldKit.Block("Wall", ruin, new Vector3(0f, 1.5f, x), new Vector3(90f, 3f, 1f), m.rock);
+            WorldKit.Wall("Wall", ruin, new Vector3(x, 1.5f, 0f), new Vector3(1f, 3f, 90f), m.rock);
+            WorldKit.Wall("Wall", ruin, new Vector3(0f, 1.5f, x), new Vector3(90f, 3f, 1f), m.rock);
         }
 
         // The gate sends the hero to this point by name; the spawn point puts it there.

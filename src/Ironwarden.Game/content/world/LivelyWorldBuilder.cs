@@ -26,7 +26,7 @@ static class LivelyWorldBuilder
 
     static void Windmill(WorldMaterials m, Transform parent, Vector3 foot)
     {
-        WorldKit.Block("Windmill Tower", parent, foot + new Vector3(0f, 6f, 0f), new Vector3(1.6f, 12f, 1.6f), m.white);
+        WorldKit.Wall("Windmill Tower", parent, foot + new Vector3(0f, 6f, 0f), new Vector3(1.6f, 12f, 1.6f), m.white);
         var rotor = new SceneObject("Windmill Rotor", parent);
         rotor.transform.SetPositionAndRotation(foot + new Vector3(0f, 12f, -1.1f), Quaternion.Identity);
         WorldKit.Part("Hub", rotor.transform, MeshShape.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.5f, 0.8f), m.gunmetal, Quat.Euler(90f, 0f, 0f));
@@ -127,7 +127,7 @@ static class LivelyWorldBuilder
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f;
-            WorldKit.Block("Standing Stone", parent, Gate + new Vector3(MathF.Cos(a) * 7f, 1.8f, MathF.Sin(a) * 7f), new Vector3(1.2f, 3.6f, 0.8f), m.rock,
+            WorldKit.Wall("Standing Stone", parent, Gate + new Vector3(MathF.Cos(a) * 7f, 1.8f, MathF.Sin(a) * 7f), new Vector3(1.2f, 3.6f, 0.8f), m.rock,
                 Quat.Euler(0f, -a * 180f / MathF.PI, 0f));
         }
         GateRing(parent, Gate);

@@ -42,14 +42,14 @@ static class OutskirtsBuilder
         Vector3 h = WorldLayout.Home;
         Transform home = WorldKit.Group("Home", wild).transform;
         WorldKit.Shape("Yard", home, MeshShape.Box, h + new Vector3(0f, 0.03f, -4f), new Vector3(34f, 0.04f, 30f), m.park);
-        WorldKit.Block("House", home, h + new Vector3(0f, 3.5f, 6f), new Vector3(14f, 7f, 10f), m.Facade(2, 14f, 7f));
+        WorldKit.Wall("House", home, h + new Vector3(0f, 3.5f, 6f), new Vector3(14f, 7f, 10f), m.Facade(2, 14f, 7f));
         WorldKit.Shape("House Roof", home, MeshShape.Box, h + new Vector3(0f, 8.6f, 6f), new Vector3(15f, 0.6f, 11f), m.Plain("home roof", Palette.Terracotta * 0.85f));
         WorldKit.Shape("Door", home, MeshShape.Box, h + new Vector3(0f, 1.4f, 0.95f), new Vector3(2f, 2.8f, 0.1f), m.wood);
         WorldKit.Shape("Porch", home, MeshShape.Box, h + new Vector3(0f, 0.1f, -1f), new Vector3(6f, 0.2f, 3f), m.wood);
         WorldKit.Shape("Doghouse", home, MeshShape.Box, h + new Vector3(-10f, 1f, 2f), new Vector3(3f, 2f, 3f), m.wood);
         WorldKit.Shape("Doghouse Roof", home, MeshShape.Cone, h + new Vector3(-10f, 2.6f, 2f), new Vector3(3.6f, 1.2f, 3.6f), m.Plain("home roof", Palette.Terracotta * 0.85f));
         for (float x = -16f; x <= 16f; x += 4f)
-            WorldKit.Block("Fence", home, h + new Vector3(x, 0.6f, -19f), new Vector3(x == 0f || x == 4f ? 0.2f : 4f, 1.2f, 0.2f), m.fence);
+            WorldKit.Wall("Fence", home, h + new Vector3(x, 0.6f, -19f), new Vector3(x == 0f || x == 4f ? 0.2f : 4f, 1.2f, 0.2f), m.fence);
     }
 
     static void Farm(WorldMaterials m, Transform wild, System.Random random)
@@ -58,10 +58,10 @@ static class OutskirtsBuilder
         Transform farm = WorldKit.Group("Farm", wild).transform;
         // The fields are drawn by the land, swelling between their edges.
         var barn = f + new Vector3(30f, 0f, 48f);
-        WorldKit.Block("Barn", farm, barn + new Vector3(0f, 5f, 0f), new Vector3(18f, 10f, 12f), m.Plain("barn", Palette.Terracotta * 0.9f));
+        WorldKit.Wall("Barn", farm, barn + new Vector3(0f, 5f, 0f), new Vector3(18f, 10f, 12f), m.Plain("barn", Palette.Terracotta * 0.9f));
         WorldKit.Shape("Barn Roof", farm, MeshShape.Box, barn + new Vector3(0f, 10.6f, 0f), new Vector3(19f, 1.2f, 13f), m.Plain("barn roof", Palette.Umber));
         WorldKit.Shape("Barn Door", farm, MeshShape.Box, barn + new Vector3(0f, 3f, -6.05f), new Vector3(6f, 6f, 0.1f), m.fence);
-        WorldKit.Block("Silo", farm, barn + new Vector3(-14f, 7f, 0f), new Vector3(6f, 14f, 6f), m.steel);
+        WorldKit.Wall("Silo", farm, barn + new Vector3(-14f, 7f, 0f), new Vector3(6f, 14f, 6f), m.steel);
         WorldKit.Shape("Silo Top", farm, MeshShape.Sphere, barn + new Vector3(-14f, 14f, 0f), new Vector3(6f, 3f, 6f), m.steel);
         for (int i = 0; i < 6; i++)
             WorldKit.Block("Hay", farm, f + new Vector3(-40f + i * 3.2f, 0.8f, 48f), new Vector3(2.4f, 1.6f, 1.6f), m.Plain("hay", Palette.Field * 1.05f));
@@ -83,7 +83,7 @@ static class OutskirtsBuilder
 
     static void FencePiece(WorldMaterials m, Transform parent, Vector3 at, float yaw)
     {
-        WorldKit.Block("Fence", parent, at + new Vector3(0f, 0.6f, 0f), new Vector3(10f, 0.9f, 0.2f), m.fence, Quat.Euler(0f, yaw, 0f));
+        WorldKit.Wall("Fence", parent, at + new Vector3(0f, 0.6f, 0f), new Vector3(10f, 0.9f, 0.2f), m.fence, Quat.Euler(0f, yaw, 0f));
     }
 
     static void Jungle(WorldMaterials m, Transform wild, System.Random random)
@@ -116,7 +116,7 @@ static class OutskirtsBuilder
             var at = Relief.OnGround(c + new Vector3((float)(random.NextDouble() - 0.5) * 60f, 0f, (float)(random.NextDouble() - 0.5) * 60f));
             if (Vector3.Distance(at, c + new Vector3(0f, top, 0f)) < 12f) continue;
             float s = 1.5f + (float)random.NextDouble() * 2.5f;
-            WorldKit.Block("Rock", hill, at + new Vector3(0f, s * 0.3f, 0f), new Vector3(s, s * 0.8f, s * 1.2f), m.rock, Quat.Euler(0f, random.Next(90), 8f));
+            WorldKit.Wall("Rock", hill, at + new Vector3(0f, s * 0.3f, 0f), new Vector3(s, s * 0.8f, s * 1.2f), m.rock, Quat.Euler(0f, random.Next(90), 8f));
         }
         var tower = Relief.OnGround(c + new Vector3(-22f, 0f, -22f));
         foreach (var leg in new[] { new Vector3(-2f, 0f, -2f), new Vector3(2f, 0f, -2f), new Vector3(-2f, 0f, 2f), new Vector3(2f, 0f, 2f) })
@@ -161,9 +161,9 @@ static class OutskirtsBuilder
         SceneObject runway = WorldKit.Shape("Runway", field, MeshShape.Box, a + new Vector3(0f, 0.03f, 0f), new Vector3(20f, 0.04f, 160f), m.runway, Quat.Euler(0f, 90f, 0f));
         runway.tag = "Airport";
         runway.AddComponent<BoxCollider>().isTrigger = true;
-        WorldKit.Block("Hangar", field, a + new Vector3(-40f, 6f, 30f), new Vector3(30f, 12f, 20f), m.steel);
+        WorldKit.Wall("Hangar", field, a + new Vector3(-40f, 6f, 30f), new Vector3(30f, 12f, 20f), m.steel);
         WorldKit.Shape("Hangar Roof", field, MeshShape.Cylinder, a + new Vector3(-40f, 12f, 30f), new Vector3(20f, 30f, 8f), m.gunmetal, Quat.Euler(0f, 0f, 90f));
-        WorldKit.Block("Control Tower", field, a + new Vector3(10f, 9f, 30f), new Vector3(5f, 18f, 5f), m.Facade(0, 5f, 18f));
+        WorldKit.Wall("Control Tower", field, a + new Vector3(10f, 9f, 30f), new Vector3(5f, 18f, 5f), m.Facade(0, 5f, 18f));
         WorldKit.Shape("Tower Cab", field, MeshShape.Box, a + new Vector3(10f, 19f, 30f), new Vector3(8f, 3f, 8f), m.Plain("glass", Palette.Glass));
     }
 
@@ -171,10 +171,10 @@ static class OutskirtsBuilder
     static void Border(WorldMaterials m, Transform wild)
     {
         float e = WorldLayout.Edge, length = 2f * e;
-        WorldKit.Block("Border", wild, new Vector3(0f, 2f, e), new Vector3(length, 4f, 2f), m.rock);
-        WorldKit.Block("Border", wild, new Vector3(0f, 2f, -e), new Vector3(length, 4f, 2f), m.rock);
-        WorldKit.Block("Border", wild, new Vector3(e, 2f, 0f), new Vector3(2f, 4f, length), m.rock);
-        WorldKit.Block("Border", wild, new Vector3(-e, 2f, 0f), new Vector3(2f, 4f, length), m.rock);
+        WorldKit.Wall("Border", wild, new Vector3(0f, 2f, e), new Vector3(length, 4f, 2f), m.rock);
+        WorldKit.Wall("Border", wild, new Vector3(0f, 2f, -e), new Vector3(length, 4f, 2f), m.rock);
+        WorldKit.Wall("Border", wild, new Vector3(e, 2f, 0f), new Vector3(2f, 4f, length), m.rock);
+        WorldKit.Wall("Border", wild, new Vector3(-e, 2f, 0f), new Vector3(2f, 4f, length), m.rock);
         // The land rises over the low walls in the corners: an unseen wall stands above them, so nobody walks off.
         foreach ((Vector3 at, Vector3 size) in new[]
         {
@@ -182,7 +182,7 @@ static class OutskirtsBuilder
             (new Vector3(e, 0f, 0f), new Vector3(2f, 0f, length)), (new Vector3(-e, 0f, 0f), new Vector3(2f, 0f, length)),
         })
         {
-            var wall = new SceneObject("Edge Wall", wild);
+            var wall = new SceneObject("Edge Wall", wild) { tag = "Wall" };
             wall.transform.position = at + new Vector3(0f, EdgeWallHeight / 2f, 0f);
             wall.AddComponent<BoxCollider>().size = size with { Y = EdgeWallHeight };
         }

@@ -56,6 +56,14 @@ static class WorldKit
         return obj;
     }
 
+    /// <summary>A solid block a player would call a wall (a house, a rock, a fence): shots stop at it.</summary>
+    public static SceneObject Wall(string name, Transform? parent, Vector3 center, Vector3 size, Material material, Quaternion? rotation = null)
+    {
+        SceneObject obj = Block(name, parent, center, size, material, rotation);
+        obj.tag = "Wall";
+        return obj;
+    }
+
     /// <summary>An invisible trigger volume, named for what walks into it.</summary>
     public static SceneObject Volume(string name, Transform? parent, Vector3 center, Vector3 size, string tag = "Untagged")
     {
