@@ -5,7 +5,7 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The creatures as templates: each copy has its model, character controller, status and behaviour ready.
-/// Fighters are tagged "Enemy" and leave a body that brings a new one back at a "SpawnPoint"; the animals
+/// Fighters are tagged "Enemy" and leave a body that brings a new one back at a spawn point of their region; the animals
 /// that flee are tagged "Animal" and their bodies simply fade away.
 /// </summary>
 public static class CreatureTemplates
@@ -127,6 +127,8 @@ public static class CreatureTemplates
         {
             RespawnMonsterC respawn = root.AddComponent<RespawnMonsterC>();
             respawn.enemy = For(k);
+            respawn.pointName = SpawnPoints.TagFor(k.name);
+            respawn.delay = SpawnPoints.Delay;
         }
         else
         {

@@ -45,6 +45,7 @@ public static class CrazyLevelScene
         qm.playerList = EveryIndex(hero);
         qm.player = hero;
         QuestWorldBuilder.Build(m, qm, chain);
+        SpawnPoints.Build();
         Family(m, qm, hero);
         QuestGiverBuilder.Build(m);
         dayNight.Cams = EveryIndex(dogs.cams);

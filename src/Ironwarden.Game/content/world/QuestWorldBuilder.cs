@@ -56,6 +56,13 @@ static class QuestWorldBuilder
     /// <summary>The second kind of quest 5: bears in the park with the thugs.</summary>
     public static readonly (string kind, int count, Vector3 at) ParkBears = ("Bear", 2, Quests[5].point + new Vector3(8f, 0f, 0f));
 
+    /// <summary>Free roam's other fighters, beside its wolves: thugs on the hill and crocodiles on the lake shore, so every region has a fight.</summary>
+    public static readonly (string kind, int count, Vector3 at)[] FreeRoamOthers =
+    {
+        ("Thug", 3, WorldLayout.Hill + new Vector3(-5f, 0f, 10f)),
+        ("Croc", 3, WorldLayout.Lake + new Vector3(-WorldLayout.LakeRadius - 8f, 0f, 0f)),
+    };
+
     /// <summary>The meat chain of quest 8, in pick-up order: across the plaza and down the streets.</summary>
     public static readonly Vector3[] MeatChain =
     {
@@ -80,6 +87,8 @@ static class QuestWorldBuilder
             for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Relief.OnGround(Around(at, i, count)), group.transform);
         }
         for (int i = 0; i < ParkBears.count; i++) CreatureTemplates.Make(ParkBears.kind, Around(ParkBears.at, i, ParkBears.count), groups["zone6enemies"].transform);
+        foreach (var (kind, count, at) in FreeRoamOthers)
+            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Relief.OnGround(Around(at, i, count)), groups["freeQuestenemies"].transform);
         qm.zone1enemies = groups["zone1enemies"];
         qm.zone2enemies = groups["zone2enemies"];
         qm.zone3enemies = groups["zone3enemies"];
