@@ -36,4 +36,29 @@ public class FlightBoundsTests
         Assert.False(bounds.turning && Vector3.Dot(flyer.transform.forward, -Vec.Flat(flyer.transform.position)) < 0f, "still heading out");
         Assert.Equal(60f, flyer.transform.position.Y, 0.5f);
     }
+
+    [Theory]
+    [InlineData(600f, 0f)]
+    [InlineData(0f, -600f)]
+    [InlineData(-500f, 500f)]
+    public void The_hero_steering_outwards_with_the_stick_is_held_inside_the_border(float x, float z)
+    {
+        using WorldScene scene = WorldScene.Playing(5);
+        scene.heroStatus.health = 5000;
+        scene.Press(KeyCode.V);
+        scene.Seconds(3.4f);
+        SceneObject flyer = scene.qm.GetComponent<Tranformation>()!.flyingRobo[gameplay.count]!;
+        float farthest = 0f;
+        var pilot = new Pilot(scene.input, n =>
+        {
+            scene.Frames(n);
+            Vector3 p = flyer.transform.position;
+            farthest = MathF.Max(farthest, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)));
+            return true;
+        });
+        // Out over the edge at full throttle, and on steering outwards as it turns back.
+        pilot.FlyTo(flyer, () => new Vector3(x, 60f, z), () => false, 40f, fast: true);
+        Assert.True(flyer.Exists());
+        Assert.InRange(farthest, WorldLayout.Edge - 60f, WorldLayout.Edge - 5f);
+    }
 }

@@ -5,7 +5,7 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// Keeps the hero's flyer over the map: past the edge it turns back towards the middle by itself, banking into
-/// the turn, and the flight readout says so. Beyond the border walls there is nothing to fly over or land on.
+/// the turn whatever the stick says, and the flight readout says so. Beyond the border walls there is nothing to fly over or land on.
 /// </summary>
 sealed class FlightBounds : Component
 {
@@ -36,6 +36,8 @@ sealed class FlightBounds : Component
         if (outside && !turning) DebugLog.Write($"Flyer at the edge of the map at {p.X:0}, {p.Z:0}: turning back");
         turning = outside;
         if (!outside) return;
+        // The turn back has the controls: a stick held outwards would otherwise out-turn it and fly off the map.
+        flight.roll = flight.pitch = flight.yaw = 0f;
         // Round in yaw, banked the way it swings and level in pitch: it comes round like a plane, not looping over.
         float yaw = Heading(transform.forward);
         float away = DeltaAngle(yaw, Heading(-p));
