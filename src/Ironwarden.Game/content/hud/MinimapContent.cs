@@ -39,7 +39,8 @@ static class MinimapContent
         minimap.plusButton = HudTextures.ZoomButton(plus: true);
         minimap.minusButton = HudTextures.ZoomButton(plus: false);
 
-        MinimapLayer layer = obj.AddComponent<MinimapLayer>();
+        // On an object of its own: the HUD, and the minimap with it, is hidden just when other cameras come on.
+        MinimapLayer layer = new SceneObject("Minimap Layer").AddComponent<MinimapLayer>();
         layer.minimapCamera = cam;
         layer.layer = Layers.NameToLayer(MinimapIcon.LayerName);
         return minimap;
