@@ -46,8 +46,8 @@ public class RammingTests
     {
         using var f = new DriveFixture();
         (FlinchLog log, CarController car) = Ram(f, tag, kmh);
-        // The ram itself took the speed away before the contact was reported.
-        Assert.True(car.speed < kmh - 5f, $"still at {car.speed}");
+        // A character gives way: the car drives on at most of its speed.
+        Assert.True(car.speed > kmh * CarControl.KeptSpeed * 0.9f, $"down to {car.speed}");
         if (!flinches)
         {
             Assert.Empty(log.hits);
@@ -55,5 +55,41 @@ public class RammingTests
         }
         Vector3 away = Assert.Single(log.hits);
         Assert.True(away.Z > 0.9f, $"flinched towards {away}");
+    }
+
+    [Fact]
+    public void A_car_driven_fast_into_a_wolf_keeps_most_of_its_speed_and_knocks_it_aside()
+    {
+        using WorldScene scene = WorldScene.Playing(6);
+        scene.heroStatus.maxHealth = scene.heroStatus.health = 5000;
+        scene.FightAll(scene.qm.zone7enemies!);
+        SceneObject robbers = Driving.Car("RobbersCar");
+        Assert.True(scene.TakeCar(robbers));
+        CarController car = robbers.GetComponent<CarController>()!;
+        Assert.True(scene.DriveThrough(car, new Vector3[] { new(-86.5f, 0f, 153.5f), new(-75f, 0f, 153.5f) }, kmh: 30f));
+
+        // A wolf standing in the street ahead, and the car coming at it flat out.
+        SceneObject wolf = CreatureTemplates.Make("Wolf", new Vector3(0f, 0.2f, 153.5f))!;
+        float before = 0f, after = -1f;
+        int sinceContact = -1;
+        bool Done()
+        {
+            if (sinceContact < 0 && Vector3.Distance(Vec.Flat(robbers.transform.position), Vec.Flat(wolf.transform.position)) < 3.2f)
+            {
+                before = car.speed;
+                sinceContact = 0;
+            }
+            else if (sinceContact >= 0 && ++sinceContact == 5) after = car.speed;
+            return sinceContact >= 5;
+        }
+        Assert.True(scene.DriveThrough(car, new Vector3[] { new(100f, 0f, 153.5f) }, kmh: 62f, maxSeconds: 20f, done: Done));
+        Assert.True(before > 45f, $"only at {before} km/h when it met the wolf");
+        Assert.True(after > before * 0.7f, $"from {before} to {after} km/h");
+
+        scene.input.Press(KeyCode.W);
+        scene.Seconds(1f);
+        scene.input.Release(KeyCode.W);
+        Assert.True(robbers.transform.position.X > wolf.transform.position.X + 5f, $"car at {robbers.transform.position}, wolf at {wolf.transform.position}");
+        Assert.True(MathF.Abs(wolf.transform.position.Z - robbers.transform.position.Z) > 1.2f, "the wolf was not knocked aside");
     }
 }
