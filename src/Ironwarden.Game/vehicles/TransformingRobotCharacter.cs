@@ -85,7 +85,8 @@ public sealed class TransformingRobotCharacter : Component
         float dt = Time.fixedDeltaTime;
         if (robotMode == 1)
         {
-            body.AddForce(transform.right * (v * dt * tankSpeed));
+            // The tank drives the way it faces, as its turret and the camera behind it do.
+            body.AddForce(transform.forward * (v * dt * tankSpeed));
             body.AddTorque(transform.up * (h * dt * tankRotateSpeed));
         }
         else if (robotMode == 2)

@@ -86,4 +86,37 @@ public class PlaneAndRobotTests
             Assert.True(Vector3.Dot(body.velocity, right) > 0.5f, $"velocity {body.velocity}");
         }
     }
+
+    [Theory]
+    [InlineData(KeyCode.T)]
+    [InlineData(KeyCode.R)]
+    public void On_its_own_scene_the_robot_drives_ahead_the_way_it_faces_as_a_tank_and_as_a_walker(KeyCode mode)
+    {
+        var input = new ScriptedInput();
+        using var world = GameplayWorld.Create(input);
+        world.MakeCurrent();
+        Scenes.Register(TransformingRobotScene.Name, TransformingRobotScene.Build);
+        world.LoadScene(TransformingRobotScene.Name);
+        void Seconds(float s) { for (int i = 0; i < s * 60f; i++) world.Step(1f / 60f); }
+        Seconds(0.5f);
+        Transform robot = Component.FindObjectOfType<TransformingRobotCharacter>()!.transform;
+
+        input.Tap(mode);
+        Seconds(0.5f);
+        Vector3 start = robot.position;
+        Vector3 facing = Vec.Normalized(Vec.Flat(robot.forward));
+        input.Press(KeyCode.W);
+        Seconds(2f);
+        input.Release(KeyCode.W);
+        Vector3 moved = Vec.Flat(robot.position - start);
+        Assert.True(Vector3.Dot(moved, facing) > 3f, $"moved {moved} facing {facing}");
+        Assert.True(MathF.Abs(Vector3.Dot(moved, Vec.Normalized(Vector3.Cross(Vec.up, facing)))) < 1f, $"slid sideways: {moved}");
+
+        // And round with D, away from where it looked.
+        input.Press(KeyCode.W).Press(KeyCode.D);
+        Seconds(1.5f);
+        input.Release(KeyCode.W).Release(KeyCode.D);
+        Assert.True(Vector3.Dot(Vec.Normalized(Vec.Flat(robot.forward)), facing) < 0.95f, "it does not turn");
+        Assert.Empty(world.log.Exceptions);
+    }
 }

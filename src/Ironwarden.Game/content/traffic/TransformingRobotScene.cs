@@ -5,7 +5,8 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The small scene "TransformingRobot": a lawn with a few blocks, the robot that turns into a tank (T), a
-/// plane (P) and back (R), and the camera that trails it; beside it a croc whose clips the panel of buttons plays.
+/// plane (P) and back (R), and the camera that trails it; behind it, out of every mode's way, a croc whose clips
+/// the panel of buttons plays.
 /// </summary>
 public static class TransformingRobotScene
 {
@@ -21,7 +22,7 @@ public static class TransformingRobotScene
         for (int i = 0; i < 6; i++)
             WorldKit.Wall("Block", null, new Vector3(-30f + i * 12f, 1.5f, 25f), new Vector3(4f, 3f, 4f), m.Facade(i % 4, 4f, 3f));
         SceneObject robot = Robot(m, new Vector3(0f, 1f, 0f));
-        ClipShowcase.Build(m, new Vector3(3.5f, 0f, 2f), 240f);
+        ClipShowcase.Build(m, new Vector3(-7f, 0f, -7f), 135f);
         var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 4f, -9f);
         cam.AddComponent<Camera>();
@@ -31,6 +32,28 @@ public static class TransformingRobotScene
         cam.AddComponent<BackToMenu>();
     }
 
+    static AnimatorController? robotAnimations;
+
+    /// <summary>
+    /// The modes' states, changed by the mode triggers from any state; walking as a robot is root motion, the
+    /// "Forward" and "Turn" floats scaling its stride and its turn.
+    /// </summary>
+    static AnimatorController RobotAnimations => robotAnimations ??= MakeAnimations();
+
+    static AnimatorController MakeAnimations()
+    {
+        var c = new AnimatorController();
+        c.AddState("Tank", 1f);
+        AnimatorState walk = c.AddState("Robot", 1f);
+        walk.rootVelocity = new Vector3(0f, 0f, 3f);
+        walk.rootVelocityParameter = "Forward";
+        walk.rootTurnSpeed = 90f;
+        walk.rootTurnParameter = "Turn";
+        c.AddState("Plane", 1f);
+        foreach (string mode in new[] { "Robot", "Tank", "Plane" }) c.AddTransition(null, mode, AnimatorCondition.Trigger(mode)).duration = 0.2f;
+        return c;
+    }
+
     /// <summary>The robot: a body, a head and arms of primitives on a rigid body, with its animator states.</summary>
     internal static SceneObject Robot(WorldMaterials m, Vector3 at)
     {
@@ -38,7 +61,7 @@ public static class TransformingRobotScene
         robot.transform.position = at;
         robot.AddComponent<BoxCollider>().size = new Vector3(1.4f, 2f, 1.4f);
         robot.AddComponent<Rigidbody>().mass = 200f;
-        robot.AddComponent<Animator>();
+        robot.AddComponent<Animator>().controller = RobotAnimations;
         // Forces scaled for its 200 kg: a brisk tank, a plane that climbs away.
         TransformingRobotCharacter character = robot.AddComponent<TransformingRobotCharacter>();
         character.tankSpeed = 400000f;
