@@ -25,14 +25,14 @@ public sealed class StoryScene : Component
     /// <summary>The caption of each shot, by index; other shots have none.</summary>
     public static readonly IReadOnlyList<string> Captions = new[]
     {
-        "The city was a quiet place, until the gangs came back.",
-        "They ruled the streets. They even broke open the zoo.",
-        "In a lab on the edge of town, a stray hound was given armour which no bullet could pierce.",
-        "Trained to fight, built to fly: they called it Ironwarden.",
-        "The city cheered as the warden stepped out to meet it.",
-        "Now the streets need their guardian. The hunt begins.",
-        "One night a package lay at the warden's door.",
-        "Inside was the gear it had always wanted. Time to guard the city.",
+        "Center City was known as one of the most peaceful cities until the crime rate suddenly increased.",
+        "Mafia and drug dealers took over the city; money corrupted some police members, and the innocent civilians were suffering.",
+        "Advanced Research Laboratory was successful in preparing the enhanced soldier named 'Ironwarden'.",
+        "The soldier was genetically enhanced, a highly trained fighter, and equipped with a jetpack.",
+        "Project Ironwarden is met with applause and is now ready to be released.",
+        "It's time to restore the peace...",
+        "Out of curiosity, he opened the secret package.",
+        "He got excited on seeing the dream gadget he had always wanted. It's time to be a vigilante.",
     };
 
     public SceneObject? Camera;

@@ -7,10 +7,10 @@ namespace Ironwarden.Game.Tests;
 public class StoryShotTests
 {
     [Fact]
-    public void A_caption_of_90_letters_takes_90_waits_of_at_least_a_frame_and_a_short_shot_cuts_it_off()
+    public void A_caption_of_97_letters_takes_97_waits_of_at_least_a_frame_and_a_short_shot_cuts_it_off()
     {
         string longest = StoryScene.Captions[2];
-        Assert.Equal(90, longest.Length);
+        Assert.Equal(97, longest.Length);
 
         // Frames of 0.05 s: every wait of 0.02 s still takes a whole frame, so a letter a frame.
         using (var f = new StageFixture { frame = 0.05f })
