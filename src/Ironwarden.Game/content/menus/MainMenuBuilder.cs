@@ -18,6 +18,8 @@ static class MainMenuBuilder
         Camera camera = MenuBackdrop.Build(new Vector3(0.8f, 2.1f, 6.5f), new Vector3(-0.4f, 1.1f, 0f));
         MenuShowcase.Build(camera.gameObject);
         PersistentObjects.Build();
+        // The showcase asks for the house banner as the menu opens.
+        new SceneObject("Banner").AddComponent<BannerService>();
 
         SceneObject main = MenuStyle.Screen("MainCanvas");
         var menuObj = new SceneObject("Menu");
