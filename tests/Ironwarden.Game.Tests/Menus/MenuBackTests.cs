@@ -12,11 +12,12 @@ public class MenuBackTests
     [InlineData("Quests", "QuestSelect", "QuestSelect/Panel/Quests/Quest0")]
     [InlineData("Modes", "ModeScreen", "ModeScreen/Panel/Career")]
     [InlineData("Reset", "ResetConfirmation", "ResetConfirmation/Panel/Keep")]
+    [InlineData("Extras", "ExtrasScreen", "ExtrasScreen/Panel/Robot")]
     public void A_screen_of_the_menu_opens_on_its_default_button_and_Escape_closes_it_without_asking_to_leave(string opener, string screen, string focus)
     {
         using var f = new MenuFixture();
         f.Load("MainMenu");
-        f.Press(opener == "Reset" ? "MainCanvas/Reset" : "MainCanvas/Panel/" + opener);
+        f.Press(opener is "Reset" or "Extras" ? "MainCanvas/" + opener : "MainCanvas/Panel/" + opener);
         f.Frames(1);
         Assert.True(f.At(screen).activeSelf);
         Assert.Same(f.Get<Button>(focus), f.world.ui.selected);

@@ -45,7 +45,8 @@ static class TestAdsScene
             loading.SetActive(false);
             loading.SetActive(true);
         }, ButtonLook.Light);
-        MenuStyle.Button(screen, "Back", "MAIN MENU", UIAnchor.BottomLeft, new Vector2(370f, 40f), new Vector2(200f, 54f), () => Scenes.Load("MainMenu"),
+        MenuStyle.Button(screen, "Back", "MAIN MENU [Esc]", UIAnchor.BottomLeft, new Vector2(370f, 40f), new Vector2(220f, 54f), () => Scenes.Load("MainMenu"),
             ButtonLook.Light);
+        screen.AddComponent<BackToMenu>();
     }
 }

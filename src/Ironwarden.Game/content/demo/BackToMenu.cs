@@ -7,6 +7,7 @@ sealed class BackToMenu : Component
 {
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) Scenes.Load(GameScenes.FirstScene);
+        // An ad card that is up, or was closed by this very press, takes the Escape.
+        if (Input.GetKeyDown(KeyCode.Escape) && !AdService.instance.holdsScreen) Scenes.Load(GameScenes.FirstScene);
     }
 }

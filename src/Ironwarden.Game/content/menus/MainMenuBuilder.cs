@@ -5,7 +5,7 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// "MainMenu": the hound on its pedestal behind a column of actions, the mode screen, the quest-select
-/// screen, the daily reward, the time reward, the exit and reset confirmations, and the logo overlay of
+/// screen, the extras, the daily reward, the time reward, the exit and reset confirmations, and the logo overlay of
 /// the first visit in a run.
 /// </summary>
 static class MainMenuBuilder
@@ -73,6 +73,7 @@ static class MainMenuBuilder
         MenuStyle.Button(main, "Reset", "RESET PROGRESS", UIAnchor.BottomLeft, new Vector2(246f, 40f), new Vector2(220f, 50f), () => Open(menu, reset), ButtonLook.Light);
         OutreachBuilder.MainMenu(main, menu);
         AirBattleEntry.Build(main, menu);
+        SceneObject extras = ExtrasScreen.Build(main, menu);
 
         Image spinner = MenuStyle.Picture(main, "Spinner", MenuTextures.Disc, UIAnchor.BottomRight, new Vector2(-60f, 60f), new Vector2(56f, 56f));
         spinner.type = ImageType.Filled;
@@ -83,7 +84,7 @@ static class MainMenuBuilder
 
         menu.exitscreen = ExitConfirmation(menu);
         menu.stayButton = menu.exitscreen.transform.Find("Panel/Stay")?.gameObject.GetComponent<Button>();
-        menu.subScreens = new() { modes.GetComponent<Modes>()?.CnvFreeMode, reset, quests, modes };
+        menu.subScreens = new() { modes.GetComponent<Modes>()?.CnvFreeMode, reset, quests, modes, extras };
         DailyRewardBuilder.Build();
         LogoOverlay(main);
     }
