@@ -42,7 +42,8 @@ public class CreatureTemplatesTests
         Assert.False(creature.Exists());
         SceneObject body = Assert.Single(a.world.Objects, o => o.name == kind + "_death(Clone)");
         Assert.Equal(k.fighter, body.GetComponent<RespawnMonsterC>() is not null);
-        a.Seconds(6f);
+        // With no spawn point of its region about, a fighter's body lies for the return's delay and a second more.
+        a.Seconds(k.fighter ? SpawnPoints.Delay + 2f : 6f);
         Assert.False(body.Exists());
     }
 

@@ -49,8 +49,10 @@ public class FreeRoamRefillTests
             }
         Assert.True(beaten >= 60, $"only {beaten} beaten");
 
+        // The last round: half a minute or more of walking from one region to the next, left out here as above.
         foreach (var (region, centre) in Regions)
         {
+            scene.Seconds(35f);
             Arrive(scene, centre);
             scene.Seconds(1f);
             Assert.True(Fighters(centre).Any(), $"nothing left to fight at the {region}");

@@ -20,10 +20,10 @@ public static class CreatureTemplates
     public static Template DeathBody(CreatureKind kind) => Cached(bodies, kind.name, () => new Template(kind.name + "_death", root => FillBody(root, kind)));
 
     /// <summary>
-    /// Places a creature named with its plain name ("Wolf"), so that the quests count it, facing a random way.
-    /// An unknown kind is logged and makes nothing.
+    /// Places a creature named with its plain name ("Wolf"), so that the quests count it, facing a random way
+    /// unless a designer gives it a heading. An unknown kind is logged and makes nothing.
     /// </summary>
-    public static SceneObject? Make(string kind, Vector3 position, Transform? parent = null)
+    public static SceneObject? Make(string kind, Vector3 position, Transform? parent = null, float? yaw = null)
     {
         CreatureKind? k = CreatureKinds.Find(kind);
         if (k is null)
@@ -31,7 +31,7 @@ public static class CreatureTemplates
             DebugLog.Write($"No creature of the kind '{kind}'; known kinds: {string.Join(", ", CreatureKinds.All.Select(c => c.name))}");
             return null;
         }
-        SceneObject obj = For(k).Instantiate(position, Quat.Euler(0f, Rand.Range(0, 360), 0f), parent);
+        SceneObject obj = For(k).Instantiate(position, Quat.Euler(0f, yaw ?? Rand.Range(0, 360), 0f), parent);
         obj.name = k.name;
         return obj;
     }

@@ -87,8 +87,9 @@ static class QuestWorldBuilder
             for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Relief.OnGround(Around(at, i, count)), group.transform);
         }
         for (int i = 0; i < ParkBears.count; i++) CreatureTemplates.Make(ParkBears.kind, Around(ParkBears.at, i, ParkBears.count), groups["zone6enemies"].transform);
+        // Their headings are set, not drawn, so they leave the run's random draws to the rest of the world.
         foreach (var (kind, count, at) in FreeRoamOthers)
-            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Relief.OnGround(Around(at, i, count)), groups["freeQuestenemies"].transform);
+            for (int i = 0; i < count; i++) CreatureTemplates.Make(kind, Relief.OnGround(Around(at, i, count)), groups["freeQuestenemies"].transform, 360f * i / count);
         qm.zone1enemies = groups["zone1enemies"];
         qm.zone2enemies = groups["zone2enemies"];
         qm.zone3enemies = groups["zone3enemies"];
