@@ -151,10 +151,10 @@ static partial class PlayHud
         return notifier;
     }
 
-    /// <summary>The free quests' side notice on the right edge, under the minimap: shown by the quest that has one.</summary>
+    /// <summary>The free quests' side notice, under the compass and the quest news strip: shown by the quest that has one.</summary>
     static void SideNotifier(SceneObject root, QuestManager qm)
     {
-        Image card = Card(root, "SideNotifier", UIAnchor.Right, new Vector2(-16f, 40f), new Vector2(300f, 64f));
+        Image card = Card(root, "SideNotifier", UIAnchor.Top, new Vector2(0f, -142f), new Vector2(360f, 52f));
         card.raycastTarget = false;
         Fill(card.gameObject, "Text", "", HudStyle.Label, TextAnchor.MiddleCenter, 10f);
         card.gameObject.SetActive(false);
