@@ -70,14 +70,19 @@ public class RammingTests
 
         // A wolf standing in the street ahead, and the car coming at it flat out.
         SceneObject wolf = CreatureTemplates.Make("Wolf", new Vector3(0f, 0.2f, 153.5f))!;
+        // It stands its ground rather than coming at the car before it is up to speed.
+        wolf.GetComponent<CombatAiC>()!.enabled = false;
+        wolf.GetComponent<PatrollingAiC>()!.enabled = false;
         float before = 0f, after = -1f;
         int sinceContact = -1;
+        Vector3 path = Vector3.Zero, across = Vector3.Zero;
         bool Done()
         {
             if (sinceContact < 0 && Vector3.Distance(Vec.Flat(robbers.transform.position), Vec.Flat(wolf.transform.position)) < 3.2f)
             {
                 before = car.speed;
                 sinceContact = 0;
+                (path, across) = (robbers.transform.position, Vec.Flat(robbers.transform.right));
             }
             else if (sinceContact >= 0 && ++sinceContact == 5) after = car.speed;
             return sinceContact >= 5;
@@ -90,6 +95,8 @@ public class RammingTests
         scene.Seconds(1f);
         scene.input.Release(KeyCode.W);
         Assert.True(robbers.transform.position.X > wolf.transform.position.X + 5f, $"car at {robbers.transform.position}, wolf at {wolf.transform.position}");
-        Assert.True(MathF.Abs(wolf.transform.position.Z - robbers.transform.position.Z) > 1.2f, "the wolf was not knocked aside");
+        // Off the line the car drove along when it met the wolf, by more than half the car's width.
+        float aside = MathF.Abs(Vector3.Dot(Vec.Flat(wolf.transform.position - path), Vec.Normalized(across)));
+        Assert.True(aside > 1.2f, $"the wolf was not knocked aside: {aside:0.00} m off the car's line");
     }
 }
