@@ -55,11 +55,19 @@ sealed class RunRecording : IDisposable
         }
     }
 
-    /// <summary>The next frame of the replay; false at its end.</summary>
-    public bool NextReplayed(out ReplayFrame frame)
+    /// <summary>The next frame of the replay; false at its end, or where the file changed since it was checked (said in the log).</summary>
+    public bool NextReplayed(DebugLog log, out ReplayFrame frame)
     {
         frame = default;
-        return replay is not null && replay.Advance(out frame);
+        try
+        {
+            return replay is not null && replay.Advance(out frame);
+        }
+        catch (ReplayFormatException e)
+        {
+            log.Add($"The replay stopped early: the file changed while it played. {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Steps the world through one frame and records it when recording.</summary>
