@@ -119,6 +119,28 @@ public class ReplayFileTests
         Assert.Contains(log.Lines, l => l.StartsWith("The replay stopped early: the file changed while it played. 'run.iwr' is damaged at frame", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_recording_onto_a_disk_that_fills_stops_with_a_line_in_the_log_the_game_plays_on_and_what_it_kept_replays()
+    {
+        using var folder = new TempFolder();
+        string disk = folder.File("disk");
+        using SmallDisk? small = SmallDisk.Mount(disk, "size=64k");
+        if (small is null) return;
+        string file = Path.Combine(disk, "run.iwr");
+        string data = folder.File("data");
+
+        (int code, string output, string errors) = GameProcess.Run(["--headless", "--data-dir", data, "--seed", "2", "--frames", "3000", "--record", file], NoDisplay);
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("Ran 3000 frames", output);
+        string[] stopped = File.ReadAllLines(Path.Combine(data, LogFileSink.FileName)).Where(l => l.Contains("The recording stopped after")).ToArray();
+        Assert.Single(stopped);
+        Assert.Contains("the disk is full", stopped[0]);
+        int kept = ReplayReader.Check(file);
+        Assert.True(kept is > 100 and < 3000, $"{kept} frames kept");
+        Assert.Contains($"The recording stopped after {kept} frames", stopped[0]);
+    }
+
     static void Write(string file, DateTime start, params ReplayFrame[] frames) => Write(file, start, new InputSnapshot(), frames);
 
     static void Write(string file, DateTime start, InputSnapshot input, params ReplayFrame[] frames)

@@ -13,6 +13,7 @@ public sealed class SaveFolderTests : IDisposable
 {
     readonly TempFolder folder = new();
     readonly List<Action> cleanUp = new();
+    SmallDisk? disk;
 
     string Save => Path.Combine(folder.path, "save");
     string StoreFile => Path.Combine(Save, SqliteSettingsBackend.FileName);
@@ -77,7 +78,7 @@ public sealed class SaveFolderTests : IDisposable
                 break;
             case "a full disk at the first start":
                 if (!Mount(Save, "size=64k")) return;
-                Fill(Save);
+                disk!.Fill();
                 break;
             case "an empty --data-dir":
                 args[^1] = "";
@@ -142,32 +143,12 @@ public sealed class SaveFolderTests : IDisposable
         }
     }
 
-    /// <summary>A small file system of its own at <paramref name="at"/>; false (the case is skipped, and says why) where mounting is not allowed.</summary>
+    /// <summary>A small file system of its own at <paramref name="at"/>; false (the case is skipped) where mounting is not allowed.</summary>
     bool Mount(string at, string options)
     {
-        Directory.CreateDirectory(at);
-        using Process? mount = Process.Start(new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", options, "tmpfs", at]) { RedirectStandardError = true });
-        mount!.WaitForExit();
-        if (mount.ExitCode != 0)
-        {
-            Console.WriteLine($"Skipped a mounted-folder case: mount -o {options} is not allowed here ({mount.StandardError.ReadToEnd().Trim()})");
-            return false;
-        }
-        cleanUp.Insert(0, () => Process.Start("umount", ["-l", at])!.WaitForExit());
+        disk = SmallDisk.Mount(at, options);
+        if (disk is null) return false;
+        cleanUp.Insert(0, disk.Dispose);
         return true;
-    }
-
-    static void Fill(string at)
-    {
-        try
-        {
-            using var filler = new FileStream(Path.Combine(at, "filler"), FileMode.Create);
-            byte[] block = new byte[4096];
-            while (true) filler.Write(block);
-        }
-        catch (IOException)
-        {
-            // Full.
-        }
     }
 }
