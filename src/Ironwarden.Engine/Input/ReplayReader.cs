@@ -106,7 +106,7 @@ public sealed class ReplayReader : IDisposable
             {
                 ReplayFormat.IntValue => reader.ReadInt32(),
                 ReplayFormat.StringValue => reader.ReadString(),
-                var kind => throw DamagedHeader($"saved value '{Shown(key)}' is of an unknown kind {kind}"),
+                var kind => throw DamagedHeader($"saved value '{LogText.Escaped(key)}' is of an unknown kind {kind}"),
             };
             store.Add(new(key, value));
         }
@@ -195,9 +195,6 @@ public sealed class ReplayReader : IDisposable
     ReplayFormatException Damaged(string where, string why) => new($"'{name}' is damaged at {where}: {why}.");
 
     ReplayFormatException DamagedHeader(string why) => new($"'{name}' is damaged in its header: {why}.");
-
-    /// <summary>Text from the file as a message may show it: one short line.</summary>
-    static string Shown(string text) => text.Length <= 40 && !text.Any(char.IsControl) ? text : "...";
 
     public void Dispose() => reader.Dispose();
 }

@@ -46,7 +46,7 @@ public sealed class PromoPictures
         HttpResult result = download.result!;
         if (result.isNetworkError || result.isHttpError) return new PromoPicture(null, result.error, retry: true);
         Texture? texture = ImageDecoder.Decode(result.bytes, name, out string error);
-        return new PromoPicture(texture, texture is null ? $"The promotion picture of '{name}' was refused: {error}" : "", retry: false);
+        return new PromoPicture(texture, texture is null ? $"The promotion picture of '{LogText.Escaped(name)}' was refused: {error}" : "", retry: false);
     }
 
     void LetGoBeyondBudget(string asked)

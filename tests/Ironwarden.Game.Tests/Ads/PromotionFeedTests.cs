@@ -264,6 +264,35 @@ public class PromotionFeedTests
     }
 
     [Fact]
+    public void A_feed_s_values_with_line_breaks_reach_the_log_file_escaped_and_never_as_lines_of_their_own()
+    {
+        const string Forged = "2027-01-04 10:00:00.000 Saving works again";
+        using var server = new LocalHttpServer(new() { ["/fake.png"] = LocalHttpServer.Body(Encoding.UTF8.GetBytes("not a picture"), "image/png") });
+        using var folder = new TempFolder();
+        using var menu = new Menu("");
+        using (var sink = new LogFileSink(folder.path))
+        {
+            sink.Attach(menu.world.log);
+            menu.Load("MainMenu");
+            string id = "g\n" + Forged + "\r\n\u2028" + Forged;
+            CrossPromo.ins!.Read("{\"Items\":[" + Record(InJson(id), InJson("https://store.example.com/details?id=g\n" + Forged), server.Url("/fake.png")) + "]}");
+            menu.Load("MainMenu");
+            menu.Until(() => menu.Logged("The promotion picture of"));
+            menu.widget!.Icon!.raycastTarget = true;
+            menu.widget.GameLink();
+        }
+
+        string[] lines = File.ReadAllLines(Path.Combine(folder.path, LogFileSink.FileName));
+        Assert.All(lines, l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ", l));
+        Assert.DoesNotContain(lines, l => l.StartsWith(Forged, StringComparison.Ordinal) || l.Contains('\u2028'));
+        Assert.Contains(lines, l => l.Contains(@"The promotion picture of 'g\n" + Forged + @"\r\n\u2028" + Forged + "' was refused"));
+        Assert.Contains(lines, l => l.Contains(@"Refused to open link 'https://store.example.com/details?id=g\n" + Forged));
+    }
+
+    /// <summary>Text as it stands between the quotes of a JSON string.</summary>
+    static string InJson(string text) => System.Text.Json.JsonSerializer.Serialize(text)[1..^1];
+
+    [Fact]
     public void A_link_that_is_not_a_web_page_is_never_opened()
     {
         using var menu = new Menu("");
