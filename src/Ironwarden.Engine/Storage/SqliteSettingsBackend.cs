@@ -56,6 +56,12 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            if (HoldsNoStep())
+            {
+                DeleteMade();
+                existed = false;
+                Report($"The settings file {path} was empty, from a first start cut short; it was made again", alsoConsole: false);
+            }
             try
             {
                 connection = Open();
@@ -277,8 +283,6 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
     SqliteConnection Open(bool load = true)
     {
         if (Directory.Exists(path)) throw new InvalidDataException("it is a folder, not a file");
-        if (File.Exists(path) && new FileInfo(path).Length == 0 && !File.Exists(path + "-wal"))
-            throw new InvalidDataException("the file is empty");
         SqliteConnection c = Connect();
         try
         {
@@ -355,6 +359,13 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         }
         if (ignored > 0) Report($"Ignored {ignored} setting(s) in {path} that hold neither a 32-bit int nor a string", alsoConsole: false);
     }
+
+    /// <summary>
+    /// An empty file with no write-ahead log: a first start killed before its first write reached the file
+    /// leaves just that, perhaps with the rollback journal of that write, which would only restore it empty.
+    /// No step of the player's is in it, so there is nothing to keep or to warn of.
+    /// </summary>
+    bool HoldsNoStep() => File.Exists(path) && new FileInfo(path).Length == 0 && !File.Exists(path + "-wal");
 
     string SetAside(string reason)
     {

@@ -28,7 +28,8 @@ public sealed class SaveFolderTests : IDisposable
     {
         { "a folder under a file", 1, "is a file, not a folder" },
         { "a second copy on the save", 1, "Ironwarden is already running with this save" },
-        { "an empty save file", 0, "is damaged (the file is empty)" },
+        // All a first start killed before its first write leaves: nothing of the player's to keep or to warn of.
+        { "an empty save file", 0, "" },
         { "a save file of random bytes", 0, "is damaged" },
         { "a folder where the save file goes", 0, "is damaged (it is a folder, not a file)" },
         { "random journals beside a sound save", 0, "" },
