@@ -62,6 +62,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
                 existed = false;
                 Report($"The settings file {path} was empty, from a first start cut short; it was made again", alsoConsole: false);
             }
+            SetAsideForeignJournal();
             try
             {
                 connection = Open();
@@ -366,6 +367,31 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
     /// No step of the player's is in it, so there is nothing to keep or to warn of.
     /// </summary>
     bool HoldsNoStep() => File.Exists(path) && new FileInfo(path).Length == 0 && !File.Exists(path + "-wal");
+
+    /// <summary>
+    /// Once made, the store keeps a write-ahead log and never writes a rollback journal; SQLite would still
+    /// play one found beside the file into it, without asking whose it is. A journal beside a file whose
+    /// header says write-ahead log comes from elsewhere (another database's files copied here): it is moved
+    /// aside unread, and the save opens as it was.
+    /// </summary>
+    void SetAsideForeignJournal()
+    {
+        string journal = path + "-journal";
+        if (!File.Exists(journal) || !File.Exists(path) || !KeepsWriteAheadLog()) return;
+        string kept = $"{journal}.foreign-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        for (int n = 2; Path.Exists(kept); n++) kept = $"{journal}.foreign-{n}";
+        File.Move(journal, kept);
+        Report($"A rollback journal beside {path} does not belong to it (the save keeps a write-ahead log); it was not applied and was kept as {kept}", alsoConsole: false);
+    }
+
+    /// <summary>Whether the file's header says write-ahead log: bytes 18 and 19 of an SQLite file are 2 then.</summary>
+    bool KeepsWriteAheadLog()
+    {
+        Span<byte> header = stackalloc byte[20];
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header[..16].SequenceEqual("SQLite format 3\0"u8) && header[18] == 2 && header[19] == 2;
+    }
 
     string SetAside(string reason)
     {

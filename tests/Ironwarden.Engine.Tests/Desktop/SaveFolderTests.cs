@@ -33,6 +33,7 @@ public sealed class SaveFolderTests : IDisposable
         { "a save file of random bytes", 0, "is damaged" },
         { "a folder where the save file goes", 0, "is damaged (it is a folder, not a file)" },
         { "random journals beside a sound save", 0, "" },
+        { "another database's journal beside a sound save", 0, "" },
         { "a read-only mount", 1, "the folder is read-only" },
         { "a full disk at the first start", 1, "the disk is full" },
         { "an empty --data-dir", 2, "Option '--data-dir' needs a folder name" },
@@ -74,6 +75,14 @@ public sealed class SaveFolderTests : IDisposable
                 File.WriteAllBytes(StoreFile + "-wal", Enumerable.Range(0, 5000).Select(i => (byte)(i * 3)).ToArray());
                 File.WriteAllBytes(StoreFile + "-journal", Enumerable.Range(0, 5000).Select(i => (byte)(i * 5)).ToArray());
                 break;
+            case "another database's journal beside a sound save":
+                using (var store = new SqliteSettingsBackend(Save, _ => { }, TextWriter.Null)) store.Batch(() =>
+                {
+                    store.SetInt("Quest", 5);
+                    store.SetInt("coins", 5000);
+                });
+                File.Copy(HotJournalOfAnotherDatabase(Path.Combine(folder.path, "other")), StoreFile + "-journal");
+                break;
             case "a read-only mount":
                 if (!Mount(Save, "ro,size=1m")) return;
                 break;
@@ -114,11 +123,44 @@ public sealed class SaveFolderTests : IDisposable
         {
             using var reopened = new SqliteSettingsBackend(Save, _ => { }, TextWriter.Null);
             Assert.Null(reopened.keptDamagedFile);
-            if (name.StartsWith("random journals", StringComparison.Ordinal)) Assert.Equal(5, reopened.GetInt("Quest"));
+            if (name.Contains("journal", StringComparison.Ordinal)) Assert.Equal(5, reopened.GetInt("Quest"));
+            if (name.StartsWith("another", StringComparison.Ordinal))
+            {
+                Assert.Equal(5000, reopened.GetInt("coins"));
+                Assert.Single(Directory.GetFiles(Save, SqliteSettingsBackend.FileName + "-journal.foreign-*"));
+            }
         }
         // Refused before the save was touched.
         if (exitCode == 2 || name.StartsWith("a DISPLAY", StringComparison.Ordinal)) Assert.False(Directory.Exists(Save), name);
         else if (exitCode != 0) Assert.False(File.Exists(StoreFile), name);
+    }
+
+    /// <summary>
+    /// The rollback journal another database leaves when it is killed in the middle of a large write: a copy of
+    /// its files taken while the write's pages spill to the file, so the journal is hot and would be played back.
+    /// </summary>
+    static string HotJournalOfAnotherDatabase(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        string db = Path.Combine(folder, "other.db"), image = Path.Combine(folder, "image");
+        Directory.CreateDirectory(image);
+        using var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False");
+        c.Open();
+        void Run(string sql)
+        {
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = sql;
+            cmd.ExecuteNonQuery();
+        }
+        Run("PRAGMA journal_mode = DELETE");
+        Run("CREATE TABLE t (v TEXT)");
+        Run("WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 2000) INSERT INTO t SELECT hex(randomblob(200)) FROM n");
+        Run("PRAGMA cache_size = 2");
+        Run("BEGIN");
+        Run("UPDATE t SET v = hex(randomblob(200))");
+        File.Copy(db + "-journal", Path.Combine(image, "other.db-journal"));
+        Run("ROLLBACK");
+        return Path.Combine(image, "other.db-journal");
     }
 
     [Fact]
