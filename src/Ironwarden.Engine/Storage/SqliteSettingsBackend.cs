@@ -77,7 +77,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         {
             // A file this start made and could not fill (a full disk) must not look damaged to the next one.
             if (!existed) DeleteMade();
-            throw new IOException($"Unable to open the settings store {path}: {SaveProblem.Reason(e)} ({e.Message})", e);
+            throw new IOException($"Unable to open the settings store {path}: {SaveProblem.Reason(e, path)} ({e.Message})", e);
         }
     }
 
@@ -231,7 +231,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            string line = SaveProblem.Line(e);
+            string line = SaveProblem.Line(e, path);
             // Say it once, not on every write; play goes on from memory.
             if (line != saveProblem)
             {

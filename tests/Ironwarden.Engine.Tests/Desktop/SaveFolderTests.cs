@@ -35,6 +35,8 @@ public sealed class SaveFolderTests : IDisposable
         { "random journals beside a sound save", 0, "" },
         { "another database's journal beside a sound save", 0, "" },
         { "a read-only mount", 1, "the folder is read-only" },
+        { "an immutable save file", 1, "the save file is read-only" },
+        { "a save file of mode 444, for a player who is not root", 1, "the save file is read-only" },
         { "a full disk at the first start", 1, "the disk is full" },
         { "an empty --data-dir", 2, "Option '--data-dir' needs a folder name" },
         { "an unknown scene", 2, "unknown scene 'Nowhere'" },
@@ -49,6 +51,8 @@ public sealed class SaveFolderTests : IDisposable
         string[] args = ["--headless", "--frames", "3", "--data-dir", Save];
         var environment = new Dictionary<string, string?>();
         SaveLock? held = null;
+        string[] launcher = [];
+        string? saveBefore = null;
         switch (name)
         {
             case "a folder under a file":
@@ -86,6 +90,17 @@ public sealed class SaveFolderTests : IDisposable
             case "a read-only mount":
                 if (!Mount(Save, "ro,size=1m")) return;
                 break;
+            case "an immutable save file":
+                saveBefore = SoundSave();
+                if (!Command("chattr", "+i", StoreFile)) return;
+                cleanUp.Add(() => Command("chattr", "-i", StoreFile));
+                break;
+            case "a save file of mode 444, for a player who is not root":
+                saveBefore = SoundSave();
+                // The folder is the player's own and writable; only the file is not.
+                if (!Environment.IsPrivilegedProcess || !Command("chmod", "444", StoreFile) || !Command("chown", "-R", "65534:65534", folder.path)) return;
+                launcher = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "--"];
+                break;
             case "a full disk at the first start":
                 if (!Mount(Save, "size=64k")) return;
                 disk!.Fill();
@@ -112,7 +127,7 @@ public sealed class SaveFolderTests : IDisposable
                 break;
         }
 
-        (int code, string output, string errors) = GameProcess.Run(args, environment);
+        (int code, string output, string errors) = GameProcess.Run(args, environment, launcher);
         held?.Dispose();
 
         Assert.True(exitCode == code, $"{name}: exit {code}\n{output}\n{errors}");
@@ -132,7 +147,25 @@ public sealed class SaveFolderTests : IDisposable
         }
         // Refused before the save was touched.
         if (exitCode == 2 || name.StartsWith("a DISPLAY", StringComparison.Ordinal)) Assert.False(Directory.Exists(Save), name);
+        else if (saveBefore is not null) Assert.Equal(saveBefore, Convert.ToHexString(File.ReadAllBytes(StoreFile)));
         else if (exitCode != 0) Assert.False(File.Exists(StoreFile), name);
+    }
+
+    /// <summary>A save at quest 5, closed; its bytes, to see that a refusal left it as it was.</summary>
+    string SoundSave()
+    {
+        using (var store = new SqliteSettingsBackend(Save, _ => { }, TextWriter.Null)) store.SetInt("Quest", 5);
+        return Convert.ToHexString(File.ReadAllBytes(StoreFile));
+    }
+
+    /// <summary>Runs a system command; false (the case is skipped, and says why) where it fails here.</summary>
+    static bool Command(string name, params string[] args)
+    {
+        using Process? run = Process.Start(new ProcessStartInfo(name, args) { RedirectStandardError = true });
+        run!.WaitForExit();
+        if (run.ExitCode == 0) return true;
+        Console.WriteLine($"Skipped a case: {name} {string.Join(' ', args)} failed here ({run.StandardError.ReadToEnd().Trim()})");
+        return false;
     }
 
     /// <summary>
