@@ -145,6 +145,7 @@ public sealed class ReplayReader : IDisposable
         if (width is < 1 or > ReplayFormat.MaxWindowSide || height is < 1 or > ReplayFormat.MaxWindowSide)
             throw Damaged(where, $"a window of {width} x {height}");
         int flags = reader.ReadByte();
+        if (flags >> (ReplayFormat.SettingsScreenBit + 1) != 0) throw Damaged(where, $"unknown flags {flags}");
         for (int b = 0; b < s.mouseButtons.Length; b++) s.mouseButtons[b] = (flags & (1 << b)) != 0;
 
         int held = reader.ReadByte();
