@@ -19,6 +19,7 @@ static class CommandLine
           --bot              let the career bot play from the save's quest to the end of the career
           --bot-until N      let the bot play until the save reaches quest N (1 to 16), then quit
           --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
+          --version          print the game's version
           --help             show this help
         """;
 
@@ -34,6 +35,9 @@ static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };

@@ -12,6 +12,7 @@ sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
     public bool Help { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>Write every frame's input to this file.</summary>
     public string? Record { get; init; }

@@ -20,6 +20,11 @@ static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Ironwarden {GameVersion.Text}");
+            return 0;
+        }
         // Checked before anything is opened or written.
         if (!GameScenes.Names.Contains(options.Scene))
         {
@@ -59,7 +64,8 @@ static class Program
             InputSource = replay?.replay ?? (IInputSource?)bot,
         });
         save.sink.Attach(world.log);
-        world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        world.log.Add($"Ironwarden {GameVersion.Text} starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        replay?.NoteOtherBuild(world.log);
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
         return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world, recording, bot);

@@ -46,7 +46,7 @@ sealed class RunRecording : IDisposable
         var clock = new ManualClock(DateTime.Now);
         try
         {
-            return new RunRecording(clock, null, new ReplayWriter(path, ReplayHeader.Of(options.Scene, options.Seed, clock.Now, store)));
+            return new RunRecording(clock, null, new ReplayWriter(path, ReplayHeader.Of(options.Scene, options.Seed, clock.Now, store) with { GameVersion = GameVersion.Text }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -86,6 +86,14 @@ sealed class RunRecording : IDisposable
             writer.Dispose();
             writer = null;
         }
+    }
+
+    /// <summary>Said in the log when a replay comes from another build, which may play it differently.</summary>
+    public void NoteOtherBuild(DebugLog log)
+    {
+        if (replay is null || replay.Header.GameVersion == GameVersion.Text) return;
+        string by = replay.Header.GameVersion.Length == 0 ? "an older build" : $"Ironwarden {replay.Header.GameVersion}";
+        log.Add($"This replay was recorded by {by}; this is {GameVersion.Text}, which may play it differently.");
     }
 
     public string Summary(World world) =>

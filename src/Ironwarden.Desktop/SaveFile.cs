@@ -44,6 +44,8 @@ sealed class SaveFile : IDisposable
             return null;
         }
         var sink = new LogFileSink(dataDir);
+        // First in the log, before the store can say anything: which build wrote it.
+        sink.Write($"Ironwarden {GameVersion.Text}");
         string store = Path.Combine(dataDir, SqliteSettingsBackend.FileName);
         try
         {

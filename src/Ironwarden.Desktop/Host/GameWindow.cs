@@ -69,6 +69,7 @@ sealed class GameWindow : IDisposable
         var canvases = new CanvasPainter(draw, textures);
         var gui = new GuiPainter(draw, textures);
         var overlay = new StatsOverlay(draw);
+        var corner = new MenuCorner(draw);
         var settingsScreen = new SettingsScreen(settings, bindings, () =>
         {
             world.store.Batch(() =>
@@ -147,6 +148,7 @@ sealed class GameWindow : IDisposable
             Rlgl.DisableBackfaceCulling();
             stats.widgets = canvases.Paint(world.ui.BuildDrawList());
             gui.Paint(world.gui.Commands);
+            if (!settingsScreen.isOpen) corner.Paint(world);
             if (settingsScreen.isOpen) settingsPainter.Paint(settingsScreen, input.state);
             overlay.Paint(times, stats, world, settingsScreen.isOpen ? SettingsScreen.PanelRect(input.state) : null);
             Rlgl.DrawRenderBatchActive();

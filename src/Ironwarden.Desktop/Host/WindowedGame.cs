@@ -53,7 +53,8 @@ static class WindowedGame
         });
         save.sink.Attach(world.log);
         RaylibLog.Forward(world.log.Add);
-        world.log.Add($"Ironwarden starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        world.log.Add($"Ironwarden {GameVersion.Text} starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        replay?.NoteOtherBuild(world.log);
         GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();

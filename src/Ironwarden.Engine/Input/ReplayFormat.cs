@@ -3,11 +3,16 @@ namespace Ironwarden.Engine;
 /// <summary>
 /// The replay file, little-endian: the magic "IWREPLAY", the format version, the header, then one
 /// record a frame and an end record with the frame count. The README describes every field.
+/// Format 2 adds the version of the game that recorded it, after the format version; format 1 files still play.
 /// </summary>
 static class ReplayFormat
 {
     public static readonly byte[] Magic = "IWREPLAY"u8.ToArray();
-    public const int Version = 1;
+    public const int Version = 2;
+    public const int OldestVersion = 1;
+
+    // A game version is a short number and commit; anything longer is not one a build wrote.
+    public const int MaxGameVersionLength = 64;
     public const byte FrameMark = (byte)'F';
     public const byte EndMark = (byte)'E';
     public const byte IntValue = 0;

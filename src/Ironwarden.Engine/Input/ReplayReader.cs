@@ -77,13 +77,22 @@ public sealed class ReplayReader : IDisposable
         return Guard("its header", () =>
         {
             int version = reader.ReadInt32();
-            if (version != ReplayFormat.Version)
-                throw new ReplayFormatException($"'{name}' is a replay of format {version}; this build plays format {ReplayFormat.Version}.");
+            if (version is < ReplayFormat.OldestVersion or > ReplayFormat.Version)
+                throw new ReplayFormatException($"'{name}' is a replay of format {version}; this build plays formats {ReplayFormat.OldestVersion} to {ReplayFormat.Version}.");
+            string gameVersion = version >= 2 ? ReadGameVersion() : "";
             string scene = reader.ReadString();
             int seed = reader.ReadInt32();
             DateTime start = ReadStart();
-            return new ReplayHeader(scene, seed, start, ReadStore());
+            return new ReplayHeader(scene, seed, start, ReadStore()) { GameVersion = gameVersion };
         });
+    }
+
+    string ReadGameVersion()
+    {
+        string text = reader.ReadString();
+        if (text.Length > ReplayFormat.MaxGameVersionLength || text.Any(char.IsControl))
+            throw DamagedHeader("its game version is not one a build writes");
+        return text;
     }
 
     DateTime ReadStart()

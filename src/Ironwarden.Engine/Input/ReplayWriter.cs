@@ -40,6 +40,7 @@ public sealed class ReplayWriter : IDisposable
     {
         writer.Write(ReplayFormat.Magic);
         writer.Write(ReplayFormat.Version);
+        writer.Write(header.GameVersion);
         writer.Write(header.Scene);
         writer.Write(header.Seed);
         writer.Write(header.Start.Ticks);

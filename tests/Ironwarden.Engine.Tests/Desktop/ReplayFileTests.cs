@@ -27,12 +27,12 @@ public class ReplayFileTests
 
             byte[] whole = File.ReadAllBytes(file);
             byte[] newer = whole.ToArray();
-            newer[8] = 2;
+            newer[8] = 3;
             var cases = new (string name, byte[] bytes, string message)[]
             {
                 ("foreign.iwr", "not a replay at all\n"u8.ToArray(), "'foreign.iwr' is not an Ironwarden replay."),
                 ("cut.iwr", whole[..(whole.Length / 2)], "'cut.iwr' is damaged: it ends in the middle of frame"),
-                ("newer.iwr", newer, "'newer.iwr' is a replay of format 2; this build plays format 1."),
+                ("newer.iwr", newer, "'newer.iwr' is a replay of format 3; this build plays formats 1 to 2."),
                 ("empty.iwr", [], "'empty.iwr' is not an Ironwarden replay."),
             };
             foreach (var (name, bytes, message) in cases)
@@ -163,7 +163,7 @@ public class ReplayFileTests
             written.joysticks["Move_Turn_Joystick1"] = new Vector2(0.25f, 0.75f);
             written.axes["Mouse X"] = -0.5f;
             var header = new ReplayHeader("MainMenu", -9, new DateTime(2026, 12, 24, 22, 0, 0, DateTimeKind.Local),
-                [new("Quest", 3), new("name", "Rex \u00e9")]);
+                [new("Quest", 3), new("name", "Rex \u00e9")]) { GameVersion = "0.9.0+ff79f3d6bd" };
             using (var writer = new ReplayWriter(file, header))
             {
                 writer.Write(new ReplayFrame(0.0171f, 1920, 1080, true), written);
@@ -171,6 +171,7 @@ public class ReplayFileTests
             }
 
             using var reader = new ReplayReader(file);
+            Assert.Equal(header.GameVersion, reader.Header.GameVersion);
             Assert.Equal(header.Scene, reader.Header.Scene);
             Assert.Equal(header.Seed, reader.Header.Seed);
             Assert.Equal(header.Start, reader.Header.Start);
@@ -190,6 +191,32 @@ public class ReplayFileTests
             Assert.Equal(new ReplayFrame(0.5f, 640, 360, false), frame);
             Assert.False(reader.Next(out _, read));
             Assert.True(reader.Complete);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_recording_of_the_first_format_without_the_game_version_still_plays()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            using (var writer = new ReplayWriter(file, new ReplayHeader("MainMenu", 5, new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local), [new("Quest", 2)])))
+                writer.Write(new ReplayFrame(0.02f, 800, 600, false), new InputSnapshot());
+            // The first format: version 1, and no game version string (its one length byte) after it.
+            List<byte> bytes = File.ReadAllBytes(file).ToList();
+            Assert.Equal(0, bytes[12]);
+            bytes[8] = 1;
+            bytes.RemoveAt(12);
+            File.WriteAllBytes(file, bytes.ToArray());
+
+            Assert.Equal(1, ReplayReader.Check(file));
+            using var reader = new ReplayReader(file);
+            Assert.Equal(("", "MainMenu", 5), (reader.Header.GameVersion, reader.Header.Scene, reader.Header.Seed));
+            Assert.Equal([new KeyValuePair<string, object>("Quest", 2)], reader.Header.Store);
         }
         finally
         {
