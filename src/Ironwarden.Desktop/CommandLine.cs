@@ -99,6 +99,11 @@ static class CommandLine
                     }
                     options = options with { PromoFeed = feed };
                     break;
+                case "--write-icon":
+                    // Packaging only, not in the usage text: the release script takes the icon from here.
+                    if (!TakeValue(args, ref i, flag, out string icon, out error)) return options;
+                    options = options with { WriteIcon = icon };
+                    break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.
                     if (!TakeInt(args, ref i, flag, 1, out int rounds, out error)) return options;

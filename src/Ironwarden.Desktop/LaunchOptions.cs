@@ -25,6 +25,9 @@ sealed record LaunchOptions
     /// <summary>The career bot plays until the save reaches this quest (16: the whole career); null: a person plays.</summary>
     public int? BotUntil { get; init; }
 
+    /// <summary>Write the game's icon as a PNG to this file and quit (the release script's).</summary>
+    public string? WriteIcon { get; init; }
+
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }
 }

@@ -20,6 +20,12 @@ static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.WriteIcon is { } icon)
+        {
+            if (Host.GameIcon.Write(icon)) return 0;
+            Console.Error.WriteLine($"Ironwarden: the icon '{icon}' cannot be written.");
+            return 1;
+        }
         if (options.ShowVersion)
         {
             Console.WriteLine($"Ironwarden {GameVersion.Text}");

@@ -46,6 +46,9 @@ sealed class GameWindow : IDisposable
         }
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Image icon = GameIcon.Make();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(640, 360);
         return new GameWindow(dataFolder);
     }

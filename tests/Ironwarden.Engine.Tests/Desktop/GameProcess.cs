@@ -6,9 +6,10 @@ namespace Ironwarden.Engine.Tests.Desktop;
 static class GameProcess
 {
     /// <param name="launcher">A command that starts the game (setpriv, to run it as another user); none by default.</param>
-    public static (int exitCode, string output, string errors) Run(IEnumerable<string> args, IDictionary<string, string?> environment, string[]? launcher = null)
+    /// <param name="executable">The game to run: the build next to the tests by default.</param>
+    public static (int exitCode, string output, string errors) Run(IEnumerable<string> args, IDictionary<string, string?> environment, string[]? launcher = null, string? executable = null)
     {
-        string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
+        string exe = executable ?? Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
         launcher ??= [];
         var start = new ProcessStartInfo(launcher.Length > 0 ? launcher[0] : exe)
         {
