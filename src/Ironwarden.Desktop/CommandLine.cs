@@ -104,6 +104,17 @@ static class CommandLine
                     if (!TakeValue(args, ref i, flag, out string icon, out error)) return options;
                     options = options with { WriteIcon = icon };
                     break;
+                case "--inject-fault":
+                    // Test-only, not in the usage text: "component:N" or "host:N" throws on frame N.
+                    if (!TakeValue(args, ref i, flag, out string fault, out error)) return options;
+                    string[] parts = fault.Split(':');
+                    if (parts.Length != 2 || parts[0] is not ("component" or "host") || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int at) || at < 1)
+                    {
+                        error = $"Option '--inject-fault' needs component:N or host:N, not '{fault}'.";
+                        return options;
+                    }
+                    options = options with { InjectFault = new FaultPlan(at, parts[0] == "host") };
+                    break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.
                     if (!TakeInt(args, ref i, flag, 1, out int rounds, out error)) return options;

@@ -20,7 +20,7 @@ static class HeadlessRunner
             else break;
             frames++;
         }
-        string recorded = recording is null ? "" : $"; {recording.Summary(world)}";
+        string recorded = recording is null || recording.isSession ? "" : $"; {recording.Summary(world)}";
         Console.WriteLine($"Ran {frames} frames of '{Scenes.ActiveName}' headless; {world.Objects.Count} objects, {world.log.Exceptions.Count} exceptions logged{recorded}.");
         if (bot is { Done: false })
         {

@@ -28,6 +28,9 @@ sealed record LaunchOptions
     /// <summary>Write the game's icon as a PNG to this file and quit (the release script's).</summary>
     public string? WriteIcon { get; init; }
 
+    /// <summary>Test-only: the frame that throws, in a component or in the host.</summary>
+    public FaultPlan? InjectFault { get; init; }
+
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }
 }

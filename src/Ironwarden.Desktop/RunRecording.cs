@@ -9,16 +9,27 @@ namespace Ironwarden.Desktop;
 /// </summary>
 sealed class RunRecording : IDisposable
 {
-    RunRecording(ManualClock clock, ReplayInput? replay, ReplayWriter? writer)
+    RunRecording(ManualClock clock, ReplayInput? replay, ReplayWriter? writer, string? path = null)
     {
         this.clock = clock;
         this.replay = replay;
         this.writer = writer;
+        this.path = path;
     }
 
     public readonly ManualClock clock;
     public readonly ReplayInput? replay;
     ReplayWriter? writer;
+    int stepped;
+
+    /// <summary>The file a recording writes.</summary>
+    public readonly string? path;
+
+    /// <summary>True for the always-on recording of a session, which the run's summary does not mention.</summary>
+    public bool isSession { get; private init; }
+
+    /// <summary>Test-only: the frame on which the host throws out of its loop.</summary>
+    public int? crashAtFrame;
 
     /// <summary>The replay, checked whole before anything runs; null with a line for the player when it can't be played.</summary>
     public static RunRecording? OpenReplay(string path, out string? error)
@@ -40,13 +51,18 @@ sealed class RunRecording : IDisposable
     }
 
     /// <summary>A recording of a run starting now on <paramref name="store"/>; null with a line for the player when the file can't be made.</summary>
-    public static RunRecording? StartRecording(string path, LaunchOptions options, ISettingsBackend store, out string? error)
+    public static RunRecording? StartRecording(string path, LaunchOptions options, ISettingsBackend store, out string? error, bool session = false)
     {
         error = null;
         var clock = new ManualClock(DateTime.Now);
         try
         {
-            return new RunRecording(clock, null, new ReplayWriter(path, ReplayHeader.Of(options.Scene, options.Seed, clock.Now, store) with { GameVersion = GameVersion.Text }));
+            var header = ReplayHeader.Of(options.Scene, options.Seed, clock.Now, store) with { GameVersion = GameVersion.Text };
+            return new RunRecording(clock, null, new ReplayWriter(path, header), path)
+            {
+                isSession = session,
+                crashAtFrame = options.InjectFault is { InHost: true } plan ? plan.Frame : null,
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -73,7 +89,22 @@ sealed class RunRecording : IDisposable
     /// <summary>Steps the world through one frame and records it when recording. A recording that cannot be written stops, said once in the log; the game plays on.</summary>
     public void Step(World world, ReplayFrame frame)
     {
-        RecordedStep.Run(world, clock, frame);
+        try
+        {
+            if (++stepped == crashAtFrame) throw new InvalidOperationException(InjectedFault.Message(stepped, world));
+            RecordedStep.Run(world, clock, frame);
+        }
+        catch
+        {
+            // The frame that threw is recorded too, so that its replay ends in the same exception.
+            Record(world, frame);
+            throw;
+        }
+        Record(world, frame);
+    }
+
+    void Record(World world, ReplayFrame frame)
+    {
         if (writer is null) return;
         try
         {

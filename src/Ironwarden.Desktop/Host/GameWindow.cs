@@ -53,7 +53,7 @@ sealed class GameWindow : IDisposable
         return new GameWindow(dataFolder);
     }
 
-    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null)
+    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null, string? crashNotice = null)
     {
         ApplyDisplay(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -72,7 +72,10 @@ sealed class GameWindow : IDisposable
         var canvases = new CanvasPainter(draw, textures);
         var gui = new GuiPainter(draw, textures);
         var overlay = new StatsOverlay(draw);
-        var corner = new MenuCorner(draw);
+        var corner = new MenuCorner(draw) { crashNotice = crashNotice };
+        var notice = new NoticeLine(draw);
+        (string text, double until)? said = null;
+        int bugReportKey = BindingTable.IndexOf("BugReport");
         var settingsScreen = new SettingsScreen(settings, bindings, () =>
         {
             world.store.Batch(() =>
@@ -161,6 +164,10 @@ sealed class GameWindow : IDisposable
             bool last = options.Frames is { } total && frames == total - 1;
             if (last && options.Screenshot is { } shot && !Screenshots.Save(shot)) screenshotFailed = true;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(dataFolder));
+            if (!settingsScreen.isOpen && bindings.IsHeld(bugReportKey, input.state) && !bindings.IsHeld(bugReportKey, previous))
+                said = (WriteBugReport(world, recording), clock.Elapsed.TotalSeconds + NoticeSeconds);
+            if (said is { } s && s.until > clock.Elapsed.TotalSeconds)
+                notice.Paint(s.text, new System.Numerics.Vector2(8f, 8f), world.screen.width - 16f, fromBottom: false);
             double presentStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double presentEnd = clock.Elapsed.TotalMilliseconds;
@@ -176,6 +183,26 @@ sealed class GameWindow : IDisposable
 
         Report(world, frames, times, stats);
         return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
+    }
+
+    const double NoticeSeconds = 6;
+
+    /// <summary>The bug-report key's bundle, with the screen as it is now; the line that says where it went, or why not.</summary>
+    string WriteBugReport(World world, RunRecording? recording)
+    {
+        string line;
+        try
+        {
+            string path = BugReport.Write(dataFolder, Path.Combine(dataFolder, LogFileSink.FileName), recording?.replay is null ? recording?.path : null,
+                Screenshots.Capture(), world.store, DateTime.Now);
+            line = $"Bug report saved (nothing is sent): {path}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            line = $"The bug report could not be saved in {Path.Combine(dataFolder, BugReport.FolderName)}: {e.Message}";
+        }
+        world.log.Add(line);
+        return line;
     }
 
     /// <summary>

@@ -12,14 +12,17 @@ namespace Ironwarden.Desktop.Host;
 /// </summary>
 sealed class MenuCorner
 {
-    const int Size = 14;
-    const int SmallestSize = 10;
     const float Margin = 8f;
 
     readonly ScreenDraw draw;
+    readonly NoticeLine line;
     readonly string version = "v" + GameVersion.Text;
 
-    public MenuCorner(ScreenDraw draw) => this.draw = draw;
+    public MenuCorner(ScreenDraw draw)
+    {
+        this.draw = draw;
+        line = new NoticeLine(draw);
+    }
 
     /// <summary>The line about the last session's crash; null when it ended well.</summary>
     public string? crashNotice;
@@ -28,18 +31,8 @@ sealed class MenuCorner
     {
         if (Scenes.ActiveName != GameScenes.FirstScene) return;
         float w = world.screen.width, h = world.screen.height;
-        float versionWidth = draw.Measure(version, Size, false);
-        draw.Text(version, new Vector2(w - versionWidth - Margin, h - Size - Margin), Size, false, Palette.Muted);
-        if (crashNotice is null) return;
-
-        // One line beside the version, never wider than the room left: smaller type first, then the path's head cut.
-        float room = w - versionWidth - 4f * Margin;
-        int size = Size;
-        while (size > SmallestSize && draw.Measure(crashNotice, size, false) > room) size--;
-        string line = crashNotice;
-        while (line.Length > 8 && draw.Measure(line, size, false) > room) line = "…" + line[Math.Min(line.Length - 1, 3)..];
-        var box = new Rect(Margin, h - size - 3f * Margin, draw.Measure(line, size, false) + 2f * Margin, size + 2f * Margin);
-        draw.RoundedRectangle(box, 4f, Palette.Shade);
-        draw.Text(line, new Vector2(box.x + Margin, box.y + Margin), size, false, Palette.Amber);
+        float versionWidth = draw.Measure(version, NoticeLine.Size, false);
+        draw.Text(version, new Vector2(w - versionWidth - Margin, h - NoticeLine.Size - Margin), NoticeLine.Size, false, Palette.Muted);
+        if (crashNotice is not null) line.Paint(crashNotice, new Vector2(Margin, h - Margin), w - versionWidth - 3f * Margin, fromBottom: true);
     }
 }

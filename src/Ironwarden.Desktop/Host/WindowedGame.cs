@@ -34,8 +34,10 @@ static class WindowedGame
             return 1;
         }
 
-        using RunRecording? recording = replay ?? Program.StartRecording(options, save.store);
+        using RunRecording? recording = replay ?? Program.StartRecording(options, save.store, dataDir, save.sink);
         if (options.Record is not null && recording is null) return 2;
+        using CrashReporter? crashes = replay is null ? new CrashReporter(dataDir, save.sink.path, save.store, recording, save.sink.Write) : null;
+        string? lastCrash = CrashReporter.TakeLastCrash(dataDir);
         options = Program.WithReplayed(options, replay);
         // A replay plays on the save it was recorded from, in memory: the player's own save is not touched.
         ISettingsBackend store = replay?.replay!.Header.MakeStore() ?? (ISettingsBackend)save.store;
@@ -52,14 +54,17 @@ static class WindowedGame
             Clock = recording?.clock,
         });
         save.sink.Attach(world.log);
+        crashes?.Watch(world.log);
         RaylibLog.Forward(world.log.Add);
         world.log.Add($"Ironwarden {GameVersion.Text} starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         replay?.NoteOtherBuild(world.log);
+        if (lastCrash is not null) world.log.Add(lastCrash);
+        InjectedFault.Install(world, options);
         GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
         world.LoadScene(options.Scene);
-        return window.Run(world, options with { Screenshot = screenshot }, input, settings, bindings, recording);
+        return window.Run(world, options with { Screenshot = screenshot }, input, settings, bindings, recording, lastCrash);
     }
 }

@@ -44,6 +44,7 @@ sealed class BindingTable
         new("Fly", "Fly / walk", ActionKind.Button, new[] { InputBinding.Key(KeyCode.V), InputBinding.Pad(PadButton.DPadUp) }),
         new("NextWeapon", "Next weapon (flying)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.X), InputBinding.Pad(PadButton.RB) }),
         new("SlowDown", "Slow down (flying)", ActionKind.Button, new[] { InputBinding.Pad(PadButton.LT) }),
+        new("BugReport", "Bug report", ActionKind.Host, new[] { InputBinding.Key(KeyCode.F8) }),
     };
 
     readonly InputBinding[][] bound = Actions.Select(a => a.defaults.ToArray()).ToArray();
@@ -51,6 +52,9 @@ sealed class BindingTable
     public IReadOnlyList<InputBinding> For(int action) => bound[action];
 
     public static int IndexOf(string id) => Array.FindIndex(Actions, a => a.id == id);
+
+    /// <summary>Whether any input of the action is held in <paramref name="s"/>: how the window reads its own keys.</summary>
+    public bool IsHeld(int action, KeyboardMouseState s) => bound[action].Any(b => b.IsHeld(s, false));
 
     /// <summary>
     /// Gives the action <paramref name="input"/>: it replaces the action's inputs of the same kind (keyboard

@@ -72,6 +72,8 @@ sealed class InputMapper
                 case ActionKind.BackKey:
                     snapshot.SetKey(KeyCode.Escape, true);
                     break;
+                case ActionKind.Host:
+                    break;
                 case ActionKind.MoveUp or ActionKind.MoveDown or ActionKind.MoveLeft or ActionKind.MoveRight:
                     move += direction;
                     if (heldOutsideEngineAxes) keyStick += direction;
