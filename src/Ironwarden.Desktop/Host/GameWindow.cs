@@ -34,8 +34,9 @@ sealed class GameWindow : IDisposable
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // raylib's own F12 capture lands in the folder the window opened in: make that the data folder, not the player's.
+        // A folder not made yet (the save, opening beside the window, makes it) leaves the capture where it was: it is deleted anyway.
         string before = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(dataFolder);
+        if (Directory.Exists(dataFolder)) Directory.SetCurrentDirectory(dataFolder);
         try
         {
             Raylib.InitWindow(1280, 720, Title);
