@@ -9,11 +9,13 @@ static class HeadlessRunner
     public const float FrameTime = 1f / 60f;
 
     /// <summary>What the start's scene took to build and step once; the start-up bench reads it from the log.</summary>
-    public static string LoadLine(string scene, long since) =>
-        $"Built '{scene}' and its first frame in {System.Diagnostics.Stopwatch.GetElapsedTime(since).TotalMilliseconds:0.0} ms";
+    public static string LoadLine(string scene, long since, TimeSpan compiledBefore) =>
+        $"Built '{scene}' and its first frame in {System.Diagnostics.Stopwatch.GetElapsedTime(since).TotalMilliseconds:0.0} ms, " +
+        $"{(System.Runtime.JitInfo.GetCompilationTime() - compiledBefore).TotalMilliseconds:0.0} ms of it compiling code";
 
     public static int Run(LaunchOptions options, World world, RunRecording? recording, CareerBot? bot = null)
     {
+        TimeSpan compiledBefore = System.Runtime.JitInfo.GetCompilationTime();
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         world.LoadScene(options.Scene);
         int frames = 0;
@@ -23,7 +25,7 @@ static class HeadlessRunner
             else if (recording.replay is null) recording.Step(world, new ReplayFrame(FrameTime, world.screen.width, world.screen.height, world.screen.settingsScreenOpen));
             else if (recording.NextReplayed(world.log, out ReplayFrame frame)) recording.Step(world, frame);
             else break;
-            if (++frames == 1) world.log.Add(LoadLine(options.Scene, loadStart));
+            if (++frames == 1) world.log.Add(LoadLine(options.Scene, loadStart, compiledBefore));
         }
         string recorded = recording is null || recording.isSession ? "" : $"; {recording.Summary(world)}";
         Console.WriteLine($"Ran {frames} frames of '{Scenes.ActiveName}' headless; {world.Objects.Count} objects, {world.log.Exceptions.Count} exceptions logged{recorded}.");
