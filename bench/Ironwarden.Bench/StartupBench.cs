@@ -19,7 +19,8 @@ static class StartupBench
 
     public static void Run(string? published)
     {
-        string launcher = published is null ? Publish() : Path.Combine(published, "ironwarden");
+        string dist = Path.Combine(Path.GetTempPath(), $"ironwarden-startup-dist-{Guid.NewGuid():N}");
+        string launcher = published is null ? Publish(dist) : Path.Combine(published, "ironwarden");
         Console.WriteLine($"Startup of the published build ({launcher}), median of {Rounds} starts each");
         string data = Path.Combine(Path.GetTempPath(), $"ironwarden-startup-{Guid.NewGuid():N}");
         try
@@ -59,15 +60,15 @@ static class StartupBench
         finally
         {
             Directory.Delete(data, recursive: true);
+            if (Directory.Exists(dist)) Directory.Delete(dist, recursive: true);
         }
     }
 
     /// <summary>Makes the release with the README's script and returns its launcher.</summary>
-    static string Publish()
+    static string Publish(string output)
     {
         string repo = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(repo, "Ironwarden.sln"))) repo = Path.GetDirectoryName(repo) ?? throw new InvalidOperationException("Run the bench from the source tree, or give --published DIR.");
-        string output = Path.Combine(Path.GetTempPath(), $"ironwarden-startup-dist-{Environment.ProcessId}");
         var start = new ProcessStartInfo(Path.Combine(repo, "scripts", "publish.sh")) { RedirectStandardOutput = true, WorkingDirectory = repo };
         start.ArgumentList.Add("--out");
         start.ArgumentList.Add(output);
