@@ -15,6 +15,7 @@ static class StartupBench
     const double HeadlessBudgetMs = 1000;
     const double WindowRatioBudget = 1.2;
     const double LoadBudgetMs = 150;
+    const double FirstFramesBudgetMs = 0.5;
     const int Rounds = 5;
 
     public static void Run(string? published)
@@ -48,14 +49,18 @@ static class StartupBench
             else Console.WriteLine("  no DISPLAY: the window's first frame against bare raylib is not measured");
 
             var loads = new List<double>();
+            var firstFrames = new List<double>();
             for (int i = 0; i < Rounds; i++)
             {
-                Time(launcher, "--headless", "--scene", "CrazyLevelScene", "--frames", "1", "--data-dir", data, "--seed", "1");
+                Time(launcher, "--headless", "--scene", "CrazyLevelScene", "--frames", "61", "--data-dir", data, "--seed", "1");
                 string log = File.ReadAllText(Path.Combine(data, "ironwarden.log"));
-                loads.Add(double.Parse(Regex.Match(log, @"Built 'CrazyLevelScene' and its first frame in ([0-9.]+) ms").Groups[1].Value, CultureInfo.InvariantCulture));
+                loads.Add(Logged(log, @"Built 'CrazyLevelScene' and its first frame in ([0-9.]+) ms"));
+                firstFrames.Add(Logged(log, @"The first 60 frames after it took a mean of ([0-9.]+) ms"));
             }
-            double load = Median(loads);
+            double load = Median(loads), first = Median(firstFrames);
             Console.WriteLine($"  gameplay scene build and first frame: {load:0} ms, {load / LoadBudgetMs:0.00} of the {LoadBudgetMs:0} ms budget{(load > LoadBudgetMs ? $", missed by {load - LoadBudgetMs:0} ms" : "")}");
+            Console.WriteLine($"  the 60 frames of play after it (simulation and the session's recording, headless): {first:0.000} ms a frame, " +
+                $"{first / FirstFramesBudgetMs:0.00} of the {FirstFramesBudgetMs} ms budget{(first > FirstFramesBudgetMs ? $", missed by {first - FirstFramesBudgetMs:0.000} ms" : "")}");
         }
         finally
         {
@@ -63,6 +68,9 @@ static class StartupBench
             if (Directory.Exists(dist)) Directory.Delete(dist, recursive: true);
         }
     }
+
+    static double Logged(string log, string pattern) =>
+        double.Parse(Regex.Match(log, pattern).Groups[1].Value, CultureInfo.InvariantCulture);
 
     /// <summary>Makes the release with the README's script and returns its launcher.</summary>
     static string Publish(string output)
