@@ -19,6 +19,8 @@ static class CommandLine
           --bot              let the career bot play from the save's quest to the end of the career
           --bot-until N      let the bot play until the save reaches quest N (1 to 16), then quit
           --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
+          --dev              the designer's test shortcuts: L wins the running quest, U opens the
+                             quest giver's success window (without it those keys do nothing)
           --help             show this help
         """;
 
@@ -34,6 +36,9 @@ static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--dev":
+                    options = options with { Dev = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };

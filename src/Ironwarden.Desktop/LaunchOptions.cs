@@ -24,6 +24,9 @@ sealed record LaunchOptions
     /// <summary>The career bot plays until the save reaches this quest (16: the whole career); null: a person plays.</summary>
     public int? BotUntil { get; init; }
 
+    /// <summary>The designer's test shortcuts (L wins the running quest, U the quest giver's success) are live.</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }
 }

@@ -60,6 +60,7 @@ static class Program
         });
         save.sink.Attach(world.log);
         world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        if (options.Dev) DevShortcuts.Enable(world.input);
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
         return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world, recording, bot);

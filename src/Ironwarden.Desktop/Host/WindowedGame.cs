@@ -56,6 +56,7 @@ static class WindowedGame
         world.log.Add($"Ironwarden starting in a window: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
         GamepadMappings.Load(dataDir, world.log.Add);
         bindings.ApplyTo(world.input.buttons);
+        if (options.Dev) DevShortcuts.Enable(world.input);
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
         world.LoadScene(options.Scene);

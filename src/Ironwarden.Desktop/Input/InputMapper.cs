@@ -6,8 +6,9 @@ namespace Ironwarden.Desktop.Input;
 
 /// <summary>
 /// Turns one frame of keyboard, mouse and gamepad state into the engine's input snapshot through the
-/// binding table: keys as they are, bound buttons as the on-screen control panel's named buttons,
-/// movement as the walking joystick and the stick, tilt as the accelerometer, and mouse or right-stick
+/// binding table: keys as they are (but Escape and Return, which the game and the menus read by key, only
+/// as what is bound to Back and Confirm), every held action as its named button, movement also as the
+/// walking joystick, the left stick as the stick, tilt as the accelerometer, and mouse or right-stick
 /// turns as the look axes. A primary press that began over the UI belongs to the UI and holds no
 /// named button until it is let go.
 /// </summary>
@@ -19,9 +20,6 @@ sealed class InputMapper
     const float StickLookSpeed = 900f;
     const float DeadZone = 0.15f;
     const float AxisPerPixel = 0.1f;
-
-    /// <summary>The keys the engine's own "Horizontal" and "Vertical" axes read (with their easing).</summary>
-    static readonly KeyCode[] EngineAxisKeys = { KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow };
 
     readonly BindingTable bindings;
     readonly HostSettings settings;
@@ -42,39 +40,38 @@ sealed class InputMapper
         primaryWasDown = primary;
 
         s.keys.CopyTo(snapshot.keys, 0);
+        // A player who moves Back off Escape must not still pause with it.
+        snapshot.SetKey(KeyCode.Escape, false);
+        snapshot.SetKey(KeyCode.Return, false);
         s.mouse.CopyTo(snapshot.mouseButtons, 0);
         snapshot.mousePosition = s.cursorLocked
             ? new Vector2(s.screenWidth * 0.5f, s.screenHeight * 0.5f)
             : new Vector2(s.mousePosition.X, s.screenHeight - s.mousePosition.Y);
         snapshot.scroll = s.wheel;
 
-        Vector2 move = Vector2.Zero, keyStick = Vector2.Zero, tilt = Vector2.Zero;
+        Vector2 move = Vector2.Zero, tilt = Vector2.Zero;
         for (int i = 0; i < BindingTable.Actions.Length; i++)
         {
             BindingAction action = BindingTable.Actions[i];
             IReadOnlyList<InputBinding> inputs = bindings.For(i);
-            bool held = false, heldOutsideEngineAxes = false;
+            bool held = false;
             // Indexed: an enumerator of the read-only list is an allocation, for every action every frame.
-            for (int j = 0; j < inputs.Count; j++)
-            {
-                InputBinding b = inputs[j];
-                if (!b.IsHeld(s, primaryOnUi)) continue;
-                held = true;
-                if (b.device != InputDevice.Key || Array.IndexOf(EngineAxisKeys, (KeyCode)b.code) < 0) heldOutsideEngineAxes = true;
-            }
+            for (int j = 0; j < inputs.Count && !held; j++) held = inputs[j].IsHeld(s, primaryOnUi);
             if (!held) continue;
             Vector2 direction = Direction(action.kind);
             switch (action.kind)
             {
                 case ActionKind.Button:
                     snapshot.buttons.Add(action.buttonName);
+                    if (action.id == "Submit") snapshot.SetKey(KeyCode.Return, true);
                     break;
                 case ActionKind.BackKey:
                     snapshot.SetKey(KeyCode.Escape, true);
                     break;
                 case ActionKind.MoveUp or ActionKind.MoveDown or ActionKind.MoveLeft or ActionKind.MoveRight:
+                    // By name the engine's "Horizontal" and "Vertical" axes follow it, eased as keys are.
+                    snapshot.buttons.Add(action.id);
                     move += direction;
-                    if (heldOutsideEngineAxes) keyStick += direction;
                     break;
                 default:
                     tilt += direction;
@@ -85,7 +82,7 @@ sealed class InputMapper
         Vector2 left = s.gamepad ? DeadZoned(new Vector2(s.leftStick.X, -s.leftStick.Y)) : Vector2.Zero;
         Vector2 walk = Clamp(move + left);
         if (walk != Vector2.Zero) snapshot.joysticks[WalkingJoystick] = walk;
-        snapshot.stick = Clamp(keyStick + left);
+        snapshot.stick = left;
         snapshot.acceleration = new Vector3(Clamp(tilt) * 0.7f, -1f);
 
         Vector2 right = s.gamepad ? DeadZoned(new Vector2(s.rightStick.X, -s.rightStick.Y)) : Vector2.Zero;

@@ -126,7 +126,7 @@ public sealed class PlayerInputControllerC : Component
             ModelAnimator?.Play("idle");
             startedWalking = true;
         }
-        if (TouchControls.GetButton("Jump") || Input.GetKeyDown(KeyCode.Space))
+        if (TouchControls.GetButton("Jump") || Input.GetButtonDown("Jump"))
         {
             if (alwJump)
             {

@@ -63,7 +63,7 @@ public sealed class FuriousAttack : Component
     {
         if (startFollow) Follow();
         if (Time.timeScale > 0f && !rotate && TouchControls.GetButtonDown("Furious")) Toggle();
-        if (enableAttack && Input.GetMouseButtonDown(0)) Pick();
+        if (enableAttack && Input.GetButtonDown("Fire1")) Pick();
         if (!rotate) return;
         if (ActionCamera is not null && mainModel is not null)
         {

@@ -20,7 +20,6 @@ public sealed class SheildThrowPower : Component
     public int str;
     public int matk;
     public SceneObject? bulletShootout;
-    public KeyCode throwKey = KeyCode.J;
 
     public override void Start()
     {
@@ -40,7 +39,7 @@ public sealed class SheildThrowPower : Component
 
     public override void Update()
     {
-        if (Time.timeScale == 0f || !allowShoot || !PowerInput.Throw(throwKey)) return;
+        if (Time.timeScale == 0f || !allowShoot || !PowerInput.Throw()) return;
         StartRoutine(shieldthrow());
     }
 

@@ -19,12 +19,11 @@ public sealed class ThorPower : Component
     public Animator? anim;
     public SceneObject? cam;
     public bool allowAttack = true;
-    public KeyCode hammerKey = KeyCode.H;
 
     public override void Update()
     {
         if (Time.timeScale == 0f || !allowAttack) return;
-        if (!PowerInput.Hammer(hammerKey)) return;
+        if (!PowerInput.Hammer()) return;
         allowAttack = false;
         StartRoutine(hammerPower());
     }

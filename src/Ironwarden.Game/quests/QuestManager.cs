@@ -292,7 +292,7 @@ public sealed class QuestManager : Component
     public override void Update()
     {
         startok = true;
-        bool shortcut = Input.GetKeyDown(KeyCode.L);
+        bool shortcut = DevShortcuts.Pressed(DevShortcuts.WinQuest);
         if (shortcut) counter = 0;
         if (Input.GetKeyDown(KeyCode.Escape) && !AdService.instance.holdsScreen) PauseMenu();
         if (!startQuest) return;
