@@ -147,7 +147,7 @@ sealed class GameWindow : IDisposable
             stats.widgets = canvases.Paint(world.ui.BuildDrawList());
             gui.Paint(world.gui.Commands);
             if (settingsScreen.isOpen) settingsPainter.Paint(settingsScreen, input.state);
-            overlay.Paint(times, stats, world, settingsScreen.isOpen ? SettingsScreen.PanelRect(input.state) : null);
+            overlay.Paint(times, stats, world, settingsScreen.isOpen ? settingsScreen.PanelRect(input.state) : null);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             stats.drawCalls += draw.textureSwitches;

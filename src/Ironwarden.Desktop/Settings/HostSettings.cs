@@ -12,6 +12,9 @@ sealed class HostSettings
     /// <summary>A key every save writes, so its absence means the settings were never saved or were deleted.</summary>
     public const string SavedMarker = Prefix + "vsync";
 
+    /// <summary>The game's HUD reads the text size too.</summary>
+    public const string TextSizeKey = Prefix + "textSize";
+
     public static readonly (int width, int height)[] Resolutions = { (960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440) };
     public static readonly int[] FrameCaps = { 0, 30, 60, 120, 144 };
 
@@ -33,6 +36,11 @@ sealed class HostSettings
 
     public float mouseScale => mouseSensitivity / 100f;
 
+    public static readonly int[] TextSizes = { 100, 125, 150 };
+
+    /// <summary>Percent of the normal size of the menus' and the HUD's text: 100, 125 or 150.</summary>
+    public int textSize = 100;
+
     public static HostSettings Load(ISettingsBackend store)
     {
         var s = new HostSettings();
@@ -46,6 +54,8 @@ sealed class HostSettings
         s.effectsVolume = Math.Clamp(store.GetInt(Prefix + "effectsVolume", s.effectsVolume), 0, 100);
         s.mouseSensitivity = Math.Clamp(store.GetInt(Prefix + "mouseSensitivity", s.mouseSensitivity), 25, 400);
         s.invertY = store.GetInt(Prefix + "invertY", 0) != 0;
+        int text = store.GetInt(TextSizeKey, 100);
+        s.textSize = Array.IndexOf(TextSizes, text) >= 0 ? text : 100;
         return s;
     }
 
@@ -61,5 +71,6 @@ sealed class HostSettings
         store.SetInt(Prefix + "effectsVolume", effectsVolume);
         store.SetInt(Prefix + "mouseSensitivity", mouseSensitivity);
         store.SetInt(Prefix + "invertY", invertY ? 1 : 0);
+        store.SetInt(TextSizeKey, textSize);
     }
 }

@@ -1,3 +1,4 @@
 namespace Ironwarden.Desktop.Settings;
 
-enum SettingsRowKind { Cycle, Toggle, Slider, Binding, Button }
+/// <summary>A heading names the group of rows under it and takes no focus.</summary>
+enum SettingsRowKind { Cycle, Toggle, Slider, Binding, Button, Heading }

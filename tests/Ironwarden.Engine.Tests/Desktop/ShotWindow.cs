@@ -40,6 +40,22 @@ sealed class ShotWindow : IDisposable
         draw = new ScreenDraw(fonts);
         canvases = new CanvasPainter(draw, textures);
         gui = new GuiPainter(draw, textures);
+        settingsPainter = new SettingsPainter(draw);
+    }
+
+    readonly SettingsPainter settingsPainter;
+
+    /// <summary>Draws the settings screen over the world's last frame as the device state has it; what it wrote, with its boxes.</summary>
+    public IReadOnlyList<DrawnText> PaintSettings(World world, SettingsScreen screen, KeyboardMouseState state, string? savePath = null)
+    {
+        Raylib.BeginDrawing();
+        Paint(world);
+        draw.BeginFrame();
+        settingsPainter.Paint(screen, state);
+        Rlgl.DrawRenderBatchActive();
+        if (savePath is not null) Screenshots.Save(savePath);
+        Raylib.EndDrawing();
+        return settingsPainter.drawn;
     }
 
     [DllImport("libc", CharSet = CharSet.Ansi)]
