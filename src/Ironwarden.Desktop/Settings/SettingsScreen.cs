@@ -320,6 +320,7 @@ sealed class SettingsScreen
         new("Mouse sensitivity", SettingsRowKind.Slider, () => $"{settings.mouseSensitivity}%", read: () => settings.mouseSensitivity,
             write: v => settings.mouseSensitivity = v, min: 25, max: 400),
         new("Invert look up and down", SettingsRowKind.Toggle, () => OnOff(settings.invertY), _ => settings.invertY = !settings.invertY),
+        new("Difficulty", SettingsRowKind.Cycle, () => Game.Difficulty.Current.ToString(), StepDifficulty),
     };
 
     /// <summary>The row that shows the binding table's action.</summary>
@@ -351,6 +352,9 @@ sealed class SettingsScreen
         int next = current < 0 ? 1 : (current + by + list.Length) % list.Length;
         (settings.windowWidth, settings.windowHeight) = list[next];
     }
+
+    /// <summary>The save's own key, read and written at once: the main menu's first PLAY may have set it meanwhile.</summary>
+    static void StepDifficulty(int by) => Game.Difficulty.Set((Game.DifficultyLevel)(((int)Game.Difficulty.Current + by + 3) % 3));
 
     void StepFrameCap(int by)
     {

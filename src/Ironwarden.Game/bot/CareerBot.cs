@@ -16,6 +16,7 @@ public sealed class CareerBot : IInputSource
     {
         "Accept", "First/Skip", "InfoBox/Card/Ok", "SuccessBox/Card/Next", "RateBox/Card/Next", "NoVideoPopUp/Card/Ok",
         "GameOver/Card/Restart", "SkipPopUp/Card/NoThanks", "WardrobeCanvas/Play", "MainCanvas/Panel/Play",
+        "Difficulty/Panel/Normal",
     }.Select(way => way.Split('/')).ToArray();
 
     readonly ScriptedInput input = new();

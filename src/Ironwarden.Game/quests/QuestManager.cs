@@ -96,7 +96,10 @@ public sealed class QuestManager : Component
     public int counter;
 
     public bool startQuest;
-    public int timerCount = 140;
+    /// <summary>The countdown's length at the game's own tuning, in seconds.</summary>
+    public const int Countdown = 140;
+
+    public int timerCount = Countdown;
     public bool allowTimer;
     public bool showWindow;
     public bool death;
@@ -308,7 +311,7 @@ public sealed class QuestManager : Component
                 GetComponent<CollectionQuest>()?.removeOnTimeUp();
                 timerLabel?.gameObject.SetActive(false);
                 TimeUp();
-                timerCount = 140;
+                timerCount = Countdown;
             }
             else
             {
