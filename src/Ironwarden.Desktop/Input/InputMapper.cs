@@ -18,7 +18,8 @@ sealed class InputMapper
 
     /// <summary>Pixels a second the look turns at full right-stick deflection, as if the mouse moved that far.</summary>
     const float StickLookSpeed = 900f;
-    const float DeadZone = 0.15f;
+    /// <summary>A trigger resting a hair off its stop is let go.</summary>
+    const float TriggerRest = 0.05f;
     const float AxisPerPixel = 0.1f;
 
     readonly BindingTable bindings;
@@ -55,8 +56,15 @@ sealed class InputMapper
             BindingAction action = BindingTable.Actions[i];
             IReadOnlyList<InputBinding> inputs = bindings.For(i);
             bool held = false;
+            float travel = 0f;
             // Indexed: an enumerator of the read-only list is an allocation, for every action every frame.
-            for (int j = 0; j < inputs.Count && !held; j++) held = inputs[j].IsHeld(s, primaryOnUi);
+            for (int j = 0; j < inputs.Count; j++)
+            {
+                held |= inputs[j].IsHeld(s, primaryOnUi);
+                travel = MathF.Max(travel, TriggerTravel(inputs[j], s));
+            }
+            // A trigger's travel, by the action's name: the throttle and the brakes follow how far it is pulled.
+            if (travel > 0f && action.kind == ActionKind.Button) snapshot.axes[action.id] = travel;
             if (!held) continue;
             Vector2 direction = Direction(action.kind);
             switch (action.kind)
@@ -79,13 +87,13 @@ sealed class InputMapper
             }
         }
 
-        Vector2 left = s.gamepad ? DeadZoned(new Vector2(s.leftStick.X, -s.leftStick.Y)) : Vector2.Zero;
+        Vector2 left = s.gamepad ? Shaped(new Vector2(s.leftStick.X, -s.leftStick.Y), settings) : Vector2.Zero;
         Vector2 walk = Clamp(move + left);
         if (walk != Vector2.Zero) snapshot.joysticks[WalkingJoystick] = walk;
         snapshot.stick = left;
         snapshot.acceleration = new Vector3(Clamp(tilt) * 0.7f, -1f);
 
-        Vector2 right = s.gamepad ? DeadZoned(new Vector2(s.rightStick.X, -s.rightStick.Y)) : Vector2.Zero;
+        Vector2 right = s.gamepad ? Shaped(new Vector2(s.rightStick.X, -s.rightStick.Y), settings) : Vector2.Zero;
         Vector2 stickTurn = right * StickLookSpeed * s.frameSeconds;
         Vector2 mouse = new(s.mouseDelta.X, -s.mouseDelta.Y);
         bool mouseLooks = s.cursorLocked || (s.mouse[1] && !s.pointerOverUi);
@@ -109,11 +117,24 @@ sealed class InputMapper
         _ => Vector2.Zero,
     };
 
-    static Vector2 DeadZoned(Vector2 v)
+    /// <summary>
+    /// A stick as the game gets it: nothing inside the player's dead zone, then the rest of the travel
+    /// stretched to 0..1 and bent by the response curve (1 straight; 2 squared, finer near the middle).
+    /// </summary>
+    public static Vector2 Shaped(Vector2 v, HostSettings settings)
     {
-        float length = v.Length();
-        if (length < DeadZone) return Vector2.Zero;
-        return v / length * MathF.Min(1f, (length - DeadZone) / (1f - DeadZone));
+        float length = v.Length(), dead = settings.stickDeadZone / 100f;
+        if (length <= dead || length == 0f) return Vector2.Zero;
+        float t = MathF.Min(1f, (length - dead) / (1f - dead));
+        return v / length * MathF.Pow(t, settings.stickCurve / 100f);
+    }
+
+    /// <summary>How far a trigger bound to the action is pulled, 0 for any other input.</summary>
+    public static float TriggerTravel(InputBinding b, KeyboardMouseState s)
+    {
+        if (!s.gamepad || b.device != InputDevice.Pad) return 0f;
+        float raw = (PadButton)b.code switch { PadButton.LT => s.leftTrigger, PadButton.RT => s.rightTrigger, _ => 0f };
+        return raw <= TriggerRest ? 0f : MathF.Min(1f, (raw - TriggerRest) / (1f - TriggerRest));
     }
 
     static Vector2 Clamp(Vector2 v) => v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;

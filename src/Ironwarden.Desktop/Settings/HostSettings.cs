@@ -36,6 +36,12 @@ sealed class HostSettings
 
     public float mouseScale => mouseSensitivity / 100f;
 
+    /// <summary>Percent of a stick's travel that counts as resting, 0..40.</summary>
+    public int stickDeadZone = 15;
+
+    /// <summary>The stick's response curve as a power in percent: 100 straight, up to 300.</summary>
+    public int stickCurve = 100;
+
     public static readonly int[] TextSizes = { 100, 125, 150 };
 
     /// <summary>Percent of the normal size of the menus' and the HUD's text: 100, 125 or 150.</summary>
@@ -54,6 +60,8 @@ sealed class HostSettings
         s.effectsVolume = Math.Clamp(store.GetInt(Prefix + "effectsVolume", s.effectsVolume), 0, 100);
         s.mouseSensitivity = Math.Clamp(store.GetInt(Prefix + "mouseSensitivity", s.mouseSensitivity), 25, 400);
         s.invertY = store.GetInt(Prefix + "invertY", 0) != 0;
+        s.stickDeadZone = Math.Clamp(store.GetInt(Prefix + "stickDeadZone", s.stickDeadZone), 0, 40);
+        s.stickCurve = Math.Clamp(store.GetInt(Prefix + "stickCurve", s.stickCurve), 100, 300);
         int text = store.GetInt(TextSizeKey, 100);
         s.textSize = Array.IndexOf(TextSizes, text) >= 0 ? text : 100;
         return s;
@@ -71,6 +79,8 @@ sealed class HostSettings
         store.SetInt(Prefix + "effectsVolume", effectsVolume);
         store.SetInt(Prefix + "mouseSensitivity", mouseSensitivity);
         store.SetInt(Prefix + "invertY", invertY ? 1 : 0);
+        store.SetInt(Prefix + "stickDeadZone", stickDeadZone);
+        store.SetInt(Prefix + "stickCurve", stickCurve);
         store.SetInt(TextSizeKey, textSize);
     }
 }

@@ -114,6 +114,9 @@ sealed class SettingsPainter
                 draw.RoundedRectangle(new Engine.Rect(track.x + track.width * tt - r2, track.y + 3f - r2, r2 * 2f, r2 * 2f), r2, Palette.Sandstone);
                 Text(row.value(), new Vector2(track.xMax + 18f * k, Middle(c, size)), size, true, Palette.Text, c);
                 break;
+            case SettingsRowKind.Readout:
+                Text(row.value(), new Vector2(c.x + 8f * k, Middle(c, size)), size, false, Palette.Sandstone, c);
+                break;
             case SettingsRowKind.Binding:
                 bool waiting = screen.capturing == i;
                 draw.RoundedRectangle(c, 6f * k, waiting ? Palette.Amber : hover ? Palette.Teal : Palette.PanelLight);

@@ -72,9 +72,13 @@ sealed class SettingsScreen
         activeSlider = -1;
     }
 
+    /// <summary>The device state of the last update, for the live readout of the pad.</summary>
+    KeyboardMouseState live = new();
+
     public void Update(KeyboardMouseState now, KeyboardMouseState before)
     {
         if (!isOpen) return;
+        live = now;
         Vector2 pointer = now.mousePosition;
         bool click = now.mouse[0] && !before.mouse[0];
         if (capturing >= 0)
@@ -97,7 +101,7 @@ sealed class SettingsScreen
             if (TabRect(t, now).Contains(pointer)) { tab = t; return; }
         for (int i = 0; i < Rows.Count; i++)
         {
-            if (!Shown(i, now) || Rows[i].kind == SettingsRowKind.Heading) continue;
+            if (!Shown(i, now) || !Focusable(i)) continue;
             Rect control = ControlRect(i, now);
             if (!control.Contains(pointer)) continue;
             SettingsRow row = Rows[i];
@@ -172,9 +176,11 @@ sealed class SettingsScreen
     {
         if (from < 0) by = 1;
         for (int i = from + by; i >= 0 && i < Rows.Count; i += by)
-            if (Rows[i].kind != SettingsRowKind.Heading) return i;
+            if (Focusable(i)) return i;
         return from < 0 ? 0 : from;
     }
+
+    bool Focusable(int row) => Rows[row].kind is not (SettingsRowKind.Heading or SettingsRowKind.Readout);
 
     /// <summary>Focuses the row and scrolls it into view, with its heading when one stands right above it.</summary>
     void Focus(int row, KeyboardMouseState s)
@@ -320,6 +326,11 @@ sealed class SettingsScreen
         new("Mouse sensitivity", SettingsRowKind.Slider, () => $"{settings.mouseSensitivity}%", read: () => settings.mouseSensitivity,
             write: v => settings.mouseSensitivity = v, min: 25, max: 400),
         new("Invert look up and down", SettingsRowKind.Toggle, () => OnOff(settings.invertY), _ => settings.invertY = !settings.invertY),
+        new("Stick dead zone", SettingsRowKind.Slider, () => $"{settings.stickDeadZone}%", read: () => settings.stickDeadZone,
+            write: v => settings.stickDeadZone = v, min: 0, max: 40),
+        new("Stick response curve", SettingsRowKind.Slider, () => $"×{settings.stickCurve / 100f:0.0}", read: () => settings.stickCurve,
+            write: v => settings.stickCurve = v, min: 100, max: 300),
+        new("Gamepad (live)", SettingsRowKind.Readout, PadReadout),
         new("Difficulty", SettingsRowKind.Cycle, () => Game.Difficulty.Current.ToString(), StepDifficulty),
     };
 
@@ -342,6 +353,15 @@ sealed class SettingsScreen
     }
 
     static string Describe(IReadOnlyList<InputBinding> inputs) => inputs.Count == 0 ? "—" : string.Join("  ·  ", inputs.Select(b => b.label));
+
+    /// <summary>The pad's sticks as the game gets them (dead zone and curve applied) and its triggers' travel.</summary>
+    string PadReadout()
+    {
+        if (!live.gamepad) return "No gamepad";
+        // Up is plus, as the game reads it; pads report it minus.
+        Vector2 l = InputMapper.Shaped(live.leftStick * new Vector2(1f, -1f), settings), r = InputMapper.Shaped(live.rightStick * new Vector2(1f, -1f), settings);
+        return $"L {l.X:+0.00;-0.00} {l.Y:+0.00;-0.00}  R {r.X:+0.00;-0.00} {r.Y:+0.00;-0.00}  LT {live.leftTrigger:0.00}  RT {live.rightTrigger:0.00}";
+    }
 
     static string OnOff(bool on) => on ? "On" : "Off";
 

@@ -31,7 +31,12 @@ public sealed class SettingsWindowTests
             var settings = new HostSettings { textSize = textSize };
             var screen = new SettingsScreen(settings, new BindingTable(), () => { });
             screen.Open();
-            var now = new KeyboardMouseState { screenWidth = w, screenHeight = h };
+            // A pad pushed and pulled all the way: the live readout at its longest.
+            var now = new KeyboardMouseState
+            {
+                screenWidth = w, screenHeight = h, gamepad = true,
+                leftStick = new(-1f, -1f), rightStick = new(-0.7f, -0.7f), leftTrigger = 1f, rightTrigger = 1f,
+            };
             var before = new KeyboardMouseState();
             void Key(KeyCode key)
             {
@@ -47,7 +52,8 @@ public sealed class SettingsWindowTests
                 var labels = new HashSet<string>();
                 for (int step = 0; step <= screen.Rows.Count; step++)
                 {
-                    string? shot = dir is not null && step == 0 && w == 1280 && textSize is 100 or 150
+                    // The general page at its end, where the newer options are; the controls page at its top.
+                    string? shot = dir is not null && step == (page == 0 ? screen.Rows.Count : 0) && w == 1280 && textSize is 100 or 150
                         ? Path.Combine(dir, $"settings-{(page == 0 ? "general" : "controls")}-{textSize}.png")
                         : null;
                     foreach (DrawnText t in window.PaintSettings(world, screen, now, shot))
