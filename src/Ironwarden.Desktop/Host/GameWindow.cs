@@ -143,6 +143,7 @@ sealed class GameWindow : IDisposable
             scene.Draw(world, stats);
             double sceneEnd = clock.Elapsed.TotalMilliseconds;
             draw.BeginFrame();
+            draw.textScale = settings.textSize / 100f;
             Rlgl.DisableBackfaceCulling();
             stats.widgets = canvases.Paint(world.ui.BuildDrawList());
             gui.Paint(world.gui.Commands);

@@ -1,4 +1,5 @@
 using Ironwarden.Engine;
+using Ironwarden.Game;
 
 namespace Ironwarden.Desktop.Settings;
 
@@ -42,6 +43,12 @@ sealed class HostSettings
     /// <summary>The stick's response curve as a power in percent: 100 straight, up to 300.</summary>
     public int stickCurve = 100;
 
+    // Comfort settings the game follows too (it reads them under the same keys).
+    public bool cameraShake = true;
+    public bool redEdge = true;
+    public bool dashToggle;
+    public bool lockOnHold;
+
     public static readonly int[] TextSizes = { 100, 125, 150 };
 
     /// <summary>Percent of the normal size of the menus' and the HUD's text: 100, 125 or 150.</summary>
@@ -62,6 +69,10 @@ sealed class HostSettings
         s.invertY = store.GetInt(Prefix + "invertY", 0) != 0;
         s.stickDeadZone = Math.Clamp(store.GetInt(Prefix + "stickDeadZone", s.stickDeadZone), 0, 40);
         s.stickCurve = Math.Clamp(store.GetInt(Prefix + "stickCurve", s.stickCurve), 100, 300);
+        s.cameraShake = store.GetInt(PlayerOptions.CameraShakeKey, 1) != 0;
+        s.redEdge = store.GetInt(PlayerOptions.RedEdgeKey, 1) != 0;
+        s.dashToggle = store.GetInt(PlayerOptions.DashToggleKey, 0) != 0;
+        s.lockOnHold = store.GetInt(PlayerOptions.LockOnHoldKey, 0) != 0;
         int text = store.GetInt(TextSizeKey, 100);
         s.textSize = Array.IndexOf(TextSizes, text) >= 0 ? text : 100;
         return s;
@@ -82,5 +93,9 @@ sealed class HostSettings
         store.SetInt(Prefix + "stickDeadZone", stickDeadZone);
         store.SetInt(Prefix + "stickCurve", stickCurve);
         store.SetInt(TextSizeKey, textSize);
+        store.SetInt(PlayerOptions.CameraShakeKey, cameraShake ? 1 : 0);
+        store.SetInt(PlayerOptions.RedEdgeKey, redEdge ? 1 : 0);
+        store.SetInt(PlayerOptions.DashToggleKey, dashToggle ? 1 : 0);
+        store.SetInt(PlayerOptions.LockOnHoldKey, lockOnHold ? 1 : 0);
     }
 }

@@ -332,6 +332,11 @@ sealed class SettingsScreen
             write: v => settings.stickCurve = v, min: 100, max: 300),
         new("Gamepad (live)", SettingsRowKind.Readout, PadReadout),
         new("Difficulty", SettingsRowKind.Cycle, () => Game.Difficulty.Current.ToString(), StepDifficulty),
+        new("Text size", SettingsRowKind.Cycle, () => $"{settings.textSize}%", StepTextSize),
+        new("Dash", SettingsRowKind.Cycle, () => settings.dashToggle ? "Press to toggle" : "Hold", _ => settings.dashToggle = !settings.dashToggle),
+        new("Lock on", SettingsRowKind.Cycle, () => settings.lockOnHold ? "Hold" : "Press to toggle", _ => settings.lockOnHold = !settings.lockOnHold),
+        new("Camera shake", SettingsRowKind.Toggle, () => OnOff(settings.cameraShake), _ => settings.cameraShake = !settings.cameraShake),
+        new("Red screen edge when hit", SettingsRowKind.Toggle, () => OnOff(settings.redEdge), _ => settings.redEdge = !settings.redEdge),
     };
 
     /// <summary>The row that shows the binding table's action.</summary>
@@ -375,6 +380,13 @@ sealed class SettingsScreen
 
     /// <summary>The save's own key, read and written at once: the main menu's first PLAY may have set it meanwhile.</summary>
     static void StepDifficulty(int by) => Game.Difficulty.Set((Game.DifficultyLevel)(((int)Game.Difficulty.Current + by + 3) % 3));
+
+    void StepTextSize(int by)
+    {
+        int[] sizes = HostSettings.TextSizes;
+        int current = Math.Max(0, Array.IndexOf(sizes, settings.textSize));
+        settings.textSize = sizes[(current + by + sizes.Length) % sizes.Length];
+    }
 
     void StepFrameCap(int by)
     {

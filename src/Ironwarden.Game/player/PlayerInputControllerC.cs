@@ -82,6 +82,7 @@ public sealed class PlayerInputControllerC : Component
     public string eatButton = "Eat";
     /// <summary>Held to dash: the power button (Left Shift, the pad's RB).</summary>
     public string dashButton = "Fire3";
+    readonly HoldOrToggle dashPress = new();
 
     StatusC? status;
     float recoveryWait;
@@ -155,7 +156,11 @@ public sealed class PlayerInputControllerC : Component
             else StartMeal();
         }
         if (Input.GetButtonDown(rollButton)) StartRoutine(DodgeRoll(RollFor(TouchControls.GetJoystickAxis("Move_Turn_Joystick1"))));
-        Dash(Input.GetButton(dashButton) && motor is not null && motor.moveDirection != Vector3.Zero && stamina > 0f);
+        bool canDash = motor is not null && motor.moveDirection != Vector3.Zero && stamina > 0f;
+        bool dash = dashPress.Read(PlayerOptions.dashToggle, Input.GetButton(dashButton), Input.GetButtonDown(dashButton));
+        // A toggled dash ends when the hero stops or runs out of stamina.
+        if (!canDash) dashPress.Release();
+        Dash(dash && canDash);
     }
 
     /// <summary>While held on the move and stamina lasts: sprint speed, with the drain running; stamina refills after.</summary>
@@ -211,6 +216,7 @@ public sealed class PlayerInputControllerC : Component
         dodging = false;
         draining = false;
         sprint = false;
+        dashPress.Release();
         recover = stamina < maxStamina;
         mainModel?.GetComponent<ClipAnimation>()?.Stop(EatingAnim);
         if (status is not null) status.dodge = false;

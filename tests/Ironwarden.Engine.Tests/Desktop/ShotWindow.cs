@@ -105,6 +105,37 @@ sealed class ShotWindow : IDisposable
         return wrapped;
     }
 
+    /// <summary>The player's text size for the HUD and the menus, 1 at 100 %.</summary>
+    public float textScale
+    {
+        get => draw.textScale;
+        set => draw.textScale = value;
+    }
+
+    /// <summary>
+    /// Every canvas text and Gui label of the current frame whose letters, laid out as the painters lay them at
+    /// the current text size with the real font, leave its box.
+    /// </summary>
+    public List<string> TextsOutsideTheirBoxes(World world)
+    {
+        var outside = new List<string>();
+        foreach (UIDrawItem item in world.ui.BuildDrawList())
+        {
+            if (item.graphic is not Text text || text.text.Length == 0) continue;
+            int px = Math.Max(1, (int)MathF.Round(text.fontSize * item.scale.Y));
+            List<TextLine> lines = draw.LayScaled(text.text, item.screenRect, px, text.alignment, text.wrap, text.bold, out int size);
+            if (!ScreenDraw.Inside(lines, item.screenRect, size)) outside.Add($"{text.gameObject.name}: '{text.text}' at {size} px in {item.screenRect}");
+        }
+        foreach (GuiCommand c in world.gui.Commands)
+        {
+            if (c.kind == GuiCommandKind.Texture || c.texture is not null || string.IsNullOrEmpty(c.text)) continue;
+            Rect inner = GuiPainter.Inner(c.rect);
+            List<TextLine> lines = draw.LayScaled(c.text, inner, Math.Max(1, c.fontSize), c.alignment, c.wordWrap, c.bold, out int size);
+            if (!ScreenDraw.Inside(lines, inner, size)) outside.Add($"label '{c.text}' at {size} px in {inner}");
+        }
+        return outside;
+    }
+
     /// <summary>Draws the current frame once more and writes it out.</summary>
     public string Save(World world, string path)
     {
