@@ -650,7 +650,7 @@ public sealed class QuestManager : Component
 
     IEnumerator TimeUpRoutine()
     {
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(NoticeTime.AtLeast(2f, "TIME UP !"));
         PlayClip("GameOver_Close");
         yield return Wait.Seconds(1f);
         canvasScript?.TimeUpStartAgain();
@@ -722,7 +722,7 @@ public sealed class QuestManager : Component
         yield return Wait.Seconds(3f);
         panel?.SetActive(false);
         SetText(gameOverPanel, "FROM NOW, ROBOT RULES !");
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(NoticeTime.AtLeast(2f, "FROM NOW, ROBOT RULES !"));
         PlayClip("GameOver_Close");
         yield return Wait.Seconds(2f);
     }

@@ -103,7 +103,8 @@ public class QuestWinTests
         f.Seconds(3.1f);
         Assert.Equal("FROM NOW, ROBOT RULES !", text.text);
         Assert.False(f.qm.panel!.activeSelf);
-        f.Seconds(2.1f);
+        // Up long enough to read its 23 letters: 3 s and 60 ms each.
+        f.Seconds(4.5f);
         Assert.True(clips.IsPlaying("GameOver_Close"));
         DevShortcuts.Enable(World.Current.input);
         f.Press(KeyCode.L);
