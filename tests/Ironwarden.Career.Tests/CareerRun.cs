@@ -12,13 +12,16 @@ static class CareerRun
     /// <summary>
     /// Plays from a save at <paramref name="from"/> (a new save for 0) until the save reaches
     /// <paramref name="until"/>; fails with the bot's log when it does not get there, or when anything threw.
+    /// A <paramref name="difficulty"/> (0 Easy, 1 Normal, 2 Hard) is the save's from the start; without it
+    /// the bot answers a new save's question with Normal.
     /// </summary>
-    public static void Play(int from, int until)
+    public static void Play(int from, int until, int? difficulty = null)
     {
         string folder = Path.Combine(Path.GetTempPath(), $"ironwarden-career-{from}-{Guid.NewGuid():N}");
         try
         {
             if (from > 0) Reached(folder, from);
+            if (difficulty is { } level) Chosen(folder, level);
             (int exit, string output) = Run(folder, until);
             string log = File.ReadAllText(Path.Combine(folder, "ironwarden.log"));
             string bot = string.Join("\n", log.Split('\n').Where(l => l.Contains("Bot:") || l.Contains("xception")).TakeLast(60));
@@ -43,6 +46,13 @@ static class CareerRun
         store.SetInt("newTutorial", 1);
         store.SetInt("Quest", quest);
         store.SetInt("TotalScore", 1000 * quest);
+    }
+
+    static void Chosen(string folder, int difficulty)
+    {
+        Directory.CreateDirectory(folder);
+        using var store = new SqliteSettingsBackend(folder);
+        store.SetInt("Difficulty", difficulty);
     }
 
     static (int exit, string output) Run(string folder, int until) =>

@@ -25,3 +25,29 @@ public class CareerEndTests
     [Fact]
     public void The_bot_wins_quests_12_to_15_and_the_career_is_over() => CareerRun.Play(12, 16);
 }
+
+// The same on Hard: the hero takes double damage and the countdowns run a third shorter.
+
+public class HardCareerFromANewSaveTests
+{
+    [Fact]
+    public void On_Hard_the_bot_wins_quests_0_to_3() => CareerRun.Play(0, 4, difficulty: 2);
+}
+
+public class HardCareerMiddleTests
+{
+    [Fact]
+    public void On_Hard_the_bot_wins_quests_4_to_7() => CareerRun.Play(4, 8, difficulty: 2);
+}
+
+public class HardCareerLateTests
+{
+    [Fact]
+    public void On_Hard_the_bot_wins_quests_8_to_11() => CareerRun.Play(8, 12, difficulty: 2);
+}
+
+public class HardCareerEndTests
+{
+    [Fact]
+    public void On_Hard_the_bot_wins_quests_12_to_15() => CareerRun.Play(12, 16, difficulty: 2);
+}

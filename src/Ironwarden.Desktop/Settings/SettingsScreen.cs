@@ -154,6 +154,8 @@ sealed class SettingsScreen
             case SettingsRowKind.Cycle when side != 0 || act:
                 row.step!(side == 0 ? 1 : side);
                 changed();
+                // A new text size changes the rows' height: the focused one stays in view.
+                Focus(focused, now);
                 break;
             case SettingsRowKind.Toggle when side != 0 || act:
             case SettingsRowKind.Button when act:

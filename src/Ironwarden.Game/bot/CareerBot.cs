@@ -15,8 +15,9 @@ public sealed class CareerBot : IInputSource
     static readonly string[][] WaysOn = new[]
     {
         "Accept", "First/Skip", "InfoBox/Card/Ok", "SuccessBox/Card/Next", "RateBox/Card/Next", "NoVideoPopUp/Card/Ok",
-        "GameOver/Card/Restart", "SkipPopUp/Card/NoThanks", "WardrobeCanvas/Play", "MainCanvas/Panel/Play",
-        "Difficulty/Panel/Normal",
+        "GameOver/Card/Restart", "SkipPopUp/Card/NoThanks",
+        // Over the main menu's PLAY, so before it: a new save's choice of difficulty.
+        "Difficulty/Panel/Normal", "WardrobeCanvas/Play", "MainCanvas/Panel/Play",
     }.Select(way => way.Split('/')).ToArray();
 
     readonly ScriptedInput input = new();

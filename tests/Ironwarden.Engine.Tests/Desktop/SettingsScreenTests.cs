@@ -163,4 +163,16 @@ public class SettingsScreenTests
         Assert.Equal((1, 0), (s.screen.focused, s.screen.first));
         Assert.Equal(Enum.GetValues<ActionGroup>().Length, s.screen.Rows.Count(r => r.kind == SettingsRowKind.Heading));
     }
+
+    [Fact]
+    public void A_larger_text_size_chosen_with_the_keyboard_keeps_its_row_in_view()
+    {
+        var s = new Screen();
+        int row = s.screen.Rows.ToList().FindIndex(r => r.label == "Text size");
+        while (s.screen.focused != row) s.Key(KeyCode.DownArrow);
+        s.Key(KeyCode.RightArrow);
+        s.Key(KeyCode.RightArrow);
+        Assert.Equal(150, s.settings.textSize);
+        Assert.True(s.Shown(row));
+    }
 }
