@@ -140,6 +140,7 @@ public sealed class QuestManager : Component
     dogsactive? dogs => GetComponent<dogsactive>();
     Tranformation? forms => GetComponent<Tranformation>();
     bool flying => forms?.flying == true;
+    HeroState state => GetComponent<HeroState>() ?? gameObject.AddComponent<HeroState>();
     SceneObject? Hero => players.At(gameplay.count);
     SceneObject? HeroArrow => arrow.At(gameplay.count);
     string statement => quests?.quest ?? "";
@@ -223,7 +224,7 @@ public sealed class QuestManager : Component
         bool pointShown = TargetPoint?.activeSelf == true;
         TargetPoint?.SetActive(false);
         CutSceneCam?.GetComponent<CutsceneManager>()?.StartCutscene(questId, sceneTime);
-        hideGUI();
+        hideGUI(HeroHold.Opening);
         dogs?.cams?.SetActive(false);
 
         yield return Wait.Seconds(sceneTime);
@@ -271,7 +272,7 @@ public sealed class QuestManager : Component
     public void StartOk()
     {
         banner?.HideBanner();
-        showGUI();
+        showGUI(HeroHold.Opening);
         infoBox?.SetActive(false);
         SceneObject? hero = playerList.At(gameplay.count);
         if (hero is not null) hero.tag = "Player";
@@ -490,7 +491,7 @@ public sealed class QuestManager : Component
         questProgress?.EnableRotateCamera();
         PlaySound(successSound, 0.8f);
         dogs?.MainModel?.GetComponent<Animator>()?.Play("success");
-        hideGUI();
+        hideGUI(HeroHold.Win);
         yield return Wait.Seconds(delay);
         questProgress?.DisableRotateCamera();
         yield return Wait.Seconds(1f);
@@ -500,7 +501,7 @@ public sealed class QuestManager : Component
     void showSuccessBox()
     {
         storeWin();
-        hideGUI();
+        hideGUI(HeroHold.Win);
         if (questId is 2 or 10)
         {
             rateBox?.SetActive(true);
@@ -593,7 +594,7 @@ public sealed class QuestManager : Component
     void showGameOver()
     {
         Time.timeScale = 0.001f;
-        hideGUI();
+        hideGUI(HeroHold.GameOver);
         if (gameplay.skipCounter == 0)
         {
             banner?.RequestBanner();
@@ -607,16 +608,22 @@ public sealed class QuestManager : Component
         }
     }
 
+    /// <summary>
+    /// The hero comes back on its feet whatever form it fell in: out of a wrecked flyer onto the ground under it,
+    /// out of a car beside it, or a fallen walker back on the last safe ground.
+    /// </summary>
     public void Revive()
     {
         SceneObject? hero = playerList.At(gameplay.count);
-        hero?.GetComponent<SafeGround>()?.Return();
+        bool onFoot = state.form == HeroForm.Walking;
+        state.BackToWalking();
+        if (onFoot) hero?.GetComponent<SafeGround>()?.Return();
         hero?.GetComponent<StatusC>()?.Revive();
         // The minimap stands still while the hero is down; the revived hero is followed again.
         death = false;
         gameOver?.SetActive(false);
         // The game-over panel hid the controls; a revived hero needs them back.
-        showGUI();
+        showGUI(HeroHold.GameOver);
     }
 
     public void Restart()
@@ -692,12 +699,12 @@ public sealed class QuestManager : Component
         {
             showWindow = false;
             Time.timeScale = 1f;
-            showGUI();
+            showGUI(HeroHold.Pause);
             banner?.HideBanner();
             pauseWindow?.SetActive(false);
             return;
         }
-        hideGUI();
+        hideGUI(HeroHold.Pause);
         Time.timeScale = 0f;
         showWindow = true;
         Cursor.lockState = CursorLockMode.None;
@@ -708,7 +715,7 @@ public sealed class QuestManager : Component
     public void Resume()
     {
         banner?.HideBanner();
-        showGUI();
+        showGUI(HeroHold.Pause);
         showWindow = false;
         Time.timeScale = 1f;
         pauseWindow?.SetActive(false);
@@ -754,19 +761,11 @@ public sealed class QuestManager : Component
 
     // The HUD.
 
-    public void hideGUI()
-    {
-        canvas?.SetActive(false);
-        dogs?.disableComponents();
-        CFPP?.SetActive(false);
-    }
+    /// <summary>Hides the HUD and the controls while <paramref name="why"/> holds the hero.</summary>
+    public void hideGUI(HeroHold why = HeroHold.Panel) => state.Hold(why);
 
-    public void showGUI()
-    {
-        if (!flying) CFPP?.SetActive(true);
-        dogs?.enableComponents();
-        canvas?.SetActive(true);
-    }
+    /// <summary>Lets go of that hold: the HUD and the controls of the hero's form come back once nothing else holds it.</summary>
+    public void showGUI(HeroHold why = HeroHold.Panel) => state.Release(why);
 
     public void OpenInfoPanel()
     {
@@ -817,9 +816,9 @@ public sealed class QuestManager : Component
         actionCamera?.SetActive(true);
         dogs?.cams?.SetActive(false);
         Time.timeScale = 0.4f;
-        hideGUI();
+        hideGUI(HeroHold.FinishCamera);
         yield return Wait.Seconds(2f);
-        showGUI();
+        showGUI(HeroHold.FinishCamera);
         Time.timeScale = 1f;
         actionCamera?.SetActive(false);
         startQuest = true;

@@ -58,7 +58,7 @@ public class FlightScenarioTests
     }
 
     [Fact]
-    public void The_fly_key_takes_off_anywhere_and_the_walk_button_lands_the_walker_where_the_flyer_is()
+    public void The_fly_key_takes_off_anywhere_and_the_walk_button_lands_the_walker_on_the_ground_under_the_flyer()
     {
         using WorldScene scene = WorldScene.Playing(5);
         Tranformation forms = scene.qm.GetComponent<Tranformation>()!;
@@ -84,7 +84,9 @@ public class FlightScenarioTests
         scene.Seconds(0.25f);
         Assert.False(forms.flying);
         Assert.True(scene.hero.activeSelf);
-        Assert.InRange(Vector3.Distance(scene.hero.transform.position, over), 0f, 2f);
+        Assert.InRange(Vector3.Distance(Vec.Flat(scene.hero.transform.position), Vec.Flat(over)), 0f, 2f);
+        Assert.True(FreeGround.Under(over, out Vector3 ground));
+        Assert.InRange(scene.hero.transform.position.Y, ground.Y - 0.2f, ground.Y + 0.5f);
         Assert.Equal(scene.qm.GetComponent<dogsactive>()!.cams, Camera.main!.transform.parent!.parent!.gameObject);
     }
 
