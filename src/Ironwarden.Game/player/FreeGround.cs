@@ -85,7 +85,19 @@ public static class FreeGround
         // A wall's top or a steep face is no ground to step out onto.
         if (hit.normal.Y < 0.7f) return false;
         spot = hit.point;
-        return Fits(spot);
+        return Fits(spot) && (body is null || Reachable(body, spot));
+    }
+
+    /// <summary>Nothing stands between the body and the spot: the walker steps out, it does not pass through a wall or a fence.</summary>
+    static bool Reachable(SceneObject body, Vector3 spot)
+    {
+        Vector3 from = body.transform.position with { Y = spot.Y + 0.9f };
+        Vector3 to = spot + new Vector3(0f, 0.9f, 0f);
+        float length = Vector3.Distance(from, to);
+        if (length < 1e-3f) return true;
+        foreach (RaycastHit hit in Physics.RaycastAll(from, (to - from) / length, length))
+            if (!hit.collider.transform.IsChildOf(body.transform)) return false;
+        return true;
     }
 
     /// <summary>Nothing solid where the capsule would stand, the body left behind included.</summary>

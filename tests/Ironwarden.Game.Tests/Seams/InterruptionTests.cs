@@ -86,13 +86,7 @@ public class InterruptionTests
     {
         using WorldScene scene = PowerMoves.Playing(3, "Hammer");
         DayNight day = Component.FindObjectOfType<DayNight>()!;
-        scene.hero.transform.position = WorldLayout.Home + new Vector3(0f, 0.1f, -6f);
-        Physics.SyncTransforms();
-        Assert.True(scene.WalkTo(WorldLayout.Home + new Vector3(0f, 0f, -2f), 0.8f, 10f));
-        scene.Frames(2);
-        HomePopUp home = Component.FindObjectOfType<HomePopUp>()!;
-        Assert.True(home.sleepWakeUpButton!.isActiveAndEnabled);
-        home.sleepWakeUpButton.onClick.Invoke();
+        SleepAtHome(scene);
         scene.Seconds(0.5f);
         Assert.True(day.Night!.activeSelf);
 
@@ -152,6 +146,41 @@ public class InterruptionTests
             scene.Frames(2);
             Assert.Empty(scene.ControlsFaults(HeroProbe.Form.Walking));
         }
+    }
+
+    /// <summary>Sleeps through the snow, or falls asleep a second before it begins: the sun and the moon each end as bright as the scene made them.</summary>
+    [Theory]
+    [InlineData(25f)]
+    [InlineData(19f)]
+    public void Snow_and_night_crossing_leave_the_day_and_the_night_their_own_light(float sleepAt)
+    {
+        using WorldScene scene = PowerMoves.Playing(3, "Hammer");
+        DayNight day = Component.FindObjectOfType<DayNight>()!;
+        Light sun = day.Day!.GetComponentInChildren<Light>()!;
+        Light moon = day.Night!.GetComponentInChildren<Light>(true)!;
+        (float sunOwn, float moonOwn) = (sun.intensity, moon.intensity);
+        SleepAtHome(scene, atSceneTime: sleepAt);
+        // Past the end of the snow, then a night without snow.
+        scene.Seconds(48f - Time.time);
+        Assert.False(SceneUi.At("Snow").activeSelf);
+        Assert.Equal(sunOwn, sun.intensity, 3);
+        SleepAtHome(scene);
+        scene.Seconds(1f);
+        Assert.True(day.Night.activeSelf);
+        Assert.Equal(moonOwn, moon.intensity, 3);
+    }
+
+    /// <summary>Walks in at the home's door and presses SLEEP on its panel, at that time of the scene if given.</summary>
+    static void SleepAtHome(WorldScene scene, float atSceneTime = 0f)
+    {
+        scene.hero.transform.position = WorldLayout.Home + new Vector3(0f, 0.1f, -6f);
+        Physics.SyncTransforms();
+        Assert.True(scene.WalkTo(WorldLayout.Home + new Vector3(0f, 0f, -2f), 0.8f, 10f));
+        if (Time.time < atSceneTime) scene.Seconds(atSceneTime - Time.time);
+        scene.Frames(2);
+        HomePopUp home = Component.FindObjectOfType<HomePopUp>()!;
+        Assert.True(home.sleepWakeUpButton!.isActiveAndEnabled, "no SLEEP at the door");
+        home.sleepWakeUpButton.onClick.Invoke();
     }
 
     static bool PowerBusy(WorldScene scene) =>
