@@ -24,6 +24,9 @@ sealed record LaunchOptions
     /// <summary>The career bot plays until the save reaches this quest (16: the whole career); null: a person plays.</summary>
     public int? BotUntil { get; init; }
 
+    /// <summary>The seed of the random moments the bot's play is cut short at (test-only).</summary>
+    public int? BotInterrupts { get; init; }
+
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }
 }

@@ -38,6 +38,13 @@ public sealed class HeroState : Component
     {
         holds.Add(why);
         HideControls();
+        // The quest takes the hero over: what the walker was doing on its own (the furious marks, the rope's
+        // aim) ends, where a pause or a panel only waits.
+        if (why is HeroHold.Opening or HeroHold.GameOver or HeroHold.Win && dogs?.germanshepherds is { } walker)
+        {
+            walker.GetComponent<FuriousAttack>()?.StandDown();
+            walker.GetComponent<ropegenerator>()?.LetGo();
+        }
     }
 
     /// <summary>Lets go of one hold; the controls come back once nothing else holds the hero.</summary>

@@ -201,11 +201,14 @@ public sealed class FuriousAttack : Component
         biteImage?.gameObject.SetActive(false);
     }
 
+    /// <summary>Switched off with the walker (a take-off, a car, a fall): nothing of the attack stays behind.</summary>
+    public override void OnDisable() => StandDown();
+
     /// <summary>
-    /// Switched off with the walker (a take-off, a car, a fall): the marks come off the foes and an attack under
-    /// way ends, so time, cameras, the melee attack and the HUD are as they were.
+    /// The marks come off the foes and an attack under way ends, so time, cameras, the melee attack and the HUD
+    /// are as they were: when the walker goes, and when the quest takes the hero over (an opening, a game over).
     /// </summary>
-    public override void OnDisable()
+    public void StandDown()
     {
         if (enableAttack)
         {

@@ -60,14 +60,13 @@ static class HeroProbe
             top = MathF.Max(top, walker.transform.position.Y);
         }
         if (top - ground < 0.3f) faults.Add($"jumped {top - ground:0.00} m");
-        scene.Seconds(2.2f);
 
         // A swing.
         AttackTriggerC? attack = walker.GetComponent<AttackTriggerC>();
         scene.input.Tap(KeyCode.LeftControl);
         scene.Frames(2);
         if (attack is not null && !attack.isAttacking) faults.Add("no swing");
-        scene.Seconds(1.5f);
+        scene.Seconds(1f);
 
         // The power.
         if (!scene.PowerAnswers(out KeyCode powerKey)) faults.Add($"power on {powerKey} does nothing");
@@ -126,7 +125,7 @@ static class HeroProbe
         scene.input.Tap(key);
         scene.Frames(2);
         bool started = busy();
-        scene.Seconds(4f);
+        scene.Seconds(3f);
         return started && (web is { enabled: true } || !busy());
     }
 

@@ -171,7 +171,7 @@ public class InterruptionTests
     }
 
     /// <summary>Walks in at the home's door and presses SLEEP on its panel, at that time of the scene if given.</summary>
-    static void SleepAtHome(WorldScene scene, float atSceneTime = 0f)
+    internal static void SleepAtHome(WorldScene scene, float atSceneTime = 0f)
     {
         scene.hero.transform.position = WorldLayout.Home + new Vector3(0f, 0.1f, -6f);
         Physics.SyncTransforms();
