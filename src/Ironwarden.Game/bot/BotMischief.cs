@@ -10,7 +10,7 @@ namespace Ironwarden.Game;
 public sealed class BotMischief
 {
     /// <summary>Seconds of play between two cuts, at least and at most.</summary>
-    const float Calm = 12f, Restless = 30f;
+    const float Calm = 5f, Restless = 15f;
 
     readonly ScriptedInput input;
     readonly System.Random random;
@@ -54,18 +54,11 @@ public sealed class BotMischief
     {
         Tranformation? forms = Component.FindObjectOfType<Tranformation>();
         if (forms is null) return;
-        switch (random.Next(3))
-        {
-            case 0 when forms.Fly?.activeInHierarchy == true:
-                Do("a take-off", () => input.Tap(KeyCode.V), "fly", 2f);
-                break;
-            case 1:
-                Do("a pause", () => input.Tap(KeyCode.Escape), "pause", 1f);
-                break;
-            case 2 when forms.Drive?.activeInHierarchy == true:
-                Do("a car", () => input.TapButton("Vehicle"), "car", 1.5f);
-                break;
-        }
+        // A car is taken whenever one is in reach; otherwise a take-off (when the hero walks) or a pause.
+        int pick = forms.Drive?.activeInHierarchy == true ? 2 : random.Next(2);
+        if (pick == 0 && forms.Fly?.activeInHierarchy == true) Do("a take-off", () => input.Tap(KeyCode.V), "fly", 2f);
+        else if (pick == 2) Do("a car", () => input.TapButton("Vehicle"), "car", 1.5f);
+        else Do("a pause", () => input.Tap(KeyCode.Escape), "pause", 1f);
     }
 
     void Do(string what, Action act, string then, float after)

@@ -17,6 +17,13 @@ public static class FreeGround
     const float Rise = 1.5f;
     const float Drop = 3f;
 
+    /// <summary>A step clear of the body, then two.</summary>
+    static readonly float[] Clearances = { 0.9f, 2f };
+    static readonly float[] Rings = { 2.5f, 5f };
+
+    // Looked for on the main thread only, often while a car stands: kept, so a look allocates nothing.
+    static readonly RaycastHit[] hits = new RaycastHit[16];
+
     /// <summary>
     /// A spot beside the body: its right side first (the driver's door), then its left, behind and in front, a
     /// step and then two steps clear of it. False when none has room.
@@ -31,14 +38,13 @@ public static class FreeGround
         if (forward.LengthSquared() < 1e-6f) forward = Vec.forward;
         right = Vector3.Normalize(right);
         forward = Vector3.Normalize(forward);
-        foreach (float clear in new[] { 0.9f, 2f })
+        foreach (float clear in Clearances)
         {
-            (Vector3 way, float reach)[] sides =
-            {
-                (right, half.X), (-right, half.X), (-forward, half.Z), (forward, half.Z),
-            };
-            foreach ((Vector3 way, float reach) in sides)
-                if (At(t.position + way * (reach + clear + Radius), t.position.Y, body, out spot)) return true;
+            float aside = half.X + clear + Radius, along = half.Z + clear + Radius;
+            if (At(t.position + right * aside, t.position.Y, body, out spot)
+                || At(t.position - right * aside, t.position.Y, body, out spot)
+                || At(t.position - forward * along, t.position.Y, body, out spot)
+                || At(t.position + forward * along, t.position.Y, body, out spot)) return true;
         }
         spot = t.position;
         return false;
@@ -51,10 +57,11 @@ public static class FreeGround
     public static bool Under(Vector3 at, out Vector3 spot)
     {
         spot = at;
-        RaycastHit[] hits = Physics.RaycastAll(at + new Vector3(0f, 0.5f, 0f), Vec.down, 600f);
-        Array.Sort(hits, static (a, b) => a.distance.CompareTo(b.distance));
-        foreach (RaycastHit hit in hits)
+        int count = Physics.RaycastNonAlloc(new Ray(at + new Vector3(0f, 0.5f, 0f), Vec.down), hits, 600f);
+        Array.Sort(hits, 0, count, ByDistance.instance);
+        for (int h = 0; h < count; h++)
         {
+            RaycastHit hit = hits[h];
             // Falling debris and cars are not ground: look past them to what they lie on.
             if (OnAVehicle(hit.collider)) continue;
             if (Fits(hit.point))
@@ -62,7 +69,7 @@ public static class FreeGround
                 spot = hit.point;
                 return true;
             }
-            foreach (float reach in new[] { 2.5f, 5f })
+            foreach (float reach in Rings)
                 for (int i = 0; i < 8; i++)
                 {
                     float a = i * MathF.PI / 4f;
@@ -95,9 +102,16 @@ public static class FreeGround
         Vector3 to = spot + new Vector3(0f, 0.9f, 0f);
         float length = Vector3.Distance(from, to);
         if (length < 1e-3f) return true;
-        foreach (RaycastHit hit in Physics.RaycastAll(from, (to - from) / length, length))
-            if (!hit.collider.transform.IsChildOf(body.transform)) return false;
+        int count = Physics.RaycastNonAlloc(new Ray(from, (to - from) / length), hits, length);
+        for (int h = 0; h < count; h++)
+            if (!hits[h].collider.transform.IsChildOf(body.transform)) return false;
         return true;
+    }
+
+    sealed class ByDistance : IComparer<RaycastHit>
+    {
+        public static readonly ByDistance instance = new();
+        public int Compare(RaycastHit a, RaycastHit b) => a.distance.CompareTo(b.distance);
     }
 
     /// <summary>Nothing solid where the capsule would stand, the body left behind included.</summary>

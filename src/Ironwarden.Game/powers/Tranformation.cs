@@ -195,8 +195,15 @@ public sealed class Tranformation : Component
         Drive?.SetActive(false);
         bool slow = speed < LeaveSpeed;
         WalkFromDrive?.SetActive(slow && !state.held);
-        if (slow && WalkFromDrive is not null) OfferExit(WalkFromDrive, ExitSpot() is not null);
+        if (!slow || WalkFromDrive is null) return;
+        // Looked at a few times a second: the room about a standing car changes no faster.
+        if ((roomCheckIn -= Time.deltaTime) > 0f) return;
+        roomCheckIn = RoomCheckEvery;
+        OfferExit(WalkFromDrive, ExitSpot() is not null);
     }
+
+    const float RoomCheckEvery = 0.2f;
+    float roomCheckIn;
 
     /// <summary>The exit button can be pressed where there is room beside the car, and says so where there is none.</summary>
     static void OfferExit(SceneObject exit, bool room)

@@ -593,8 +593,9 @@ public sealed class QuestManager : Component
 
     void showGameOver()
     {
-        Time.timeScale = 0.001f;
+        // What the hero was doing ends first (a slow-motion attack gives its time back); then the game slows behind the panel.
         hideGUI(HeroHold.GameOver);
+        Time.timeScale = 0.001f;
         if (gameplay.skipCounter == 0)
         {
             banner?.RequestBanner();
