@@ -18,6 +18,9 @@ public sealed class HeroState : Component
 {
     readonly HashSet<HeroHold> holds = new();
 
+    /// <summary>The hero state of the game manager, made there the first time it is asked for.</summary>
+    public static HeroState On(SceneObject gameManager) => gameManager.GetComponent<HeroState>() ?? gameManager.AddComponent<HeroState>();
+
     Tranformation? forms => GetComponent<Tranformation>();
     QuestManager? quests => GetComponent<QuestManager>();
     dogsactive? dogs => GetComponent<dogsactive>();
@@ -53,6 +56,12 @@ public sealed class HeroState : Component
         holds.Remove(why);
         if (holds.Count == 0) ShowControls();
     }
+
+    /// <summary>
+    /// Lets go of a hold and leaves the controls to whoever shows them piece by piece (the controls tutorial): the
+    /// keys answer again, and what shows is theirs to say.
+    /// </summary>
+    public void Lift(HeroHold why) => holds.Remove(why);
 
     /// <summary>The controls of the hero's form, and no other form's; nothing while the hero is held.</summary>
     public void ShowControls()

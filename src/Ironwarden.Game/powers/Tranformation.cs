@@ -40,7 +40,10 @@ public sealed class Tranformation : Component
     SceneObject? walker => dogs?.germanshepherds;
 
     /// <summary>Which controls show, and whether the hero may switch now, is the hero state's to say.</summary>
-    HeroState state => GetComponent<HeroState>() ?? gameObject.AddComponent<HeroState>();
+    HeroState? heroState;
+    HeroState state => heroState ??= HeroState.On(gameObject);
+
+    public override void Awake() => heroState = HeroState.On(gameObject);
 
     public override void Start()
     {

@@ -140,7 +140,11 @@ public sealed class QuestManager : Component
     dogsactive? dogs => GetComponent<dogsactive>();
     Tranformation? forms => GetComponent<Tranformation>();
     bool flying => forms?.flying == true;
-    HeroState state => GetComponent<HeroState>() ?? gameObject.AddComponent<HeroState>();
+    HeroState? heroState;
+    HeroState state => heroState ??= HeroState.On(gameObject);
+
+    /// <summary>The hero state lives beside the quest manager from the start, so a scene taken down still finds it.</summary>
+    public override void Awake() => heroState = HeroState.On(gameObject);
     SceneObject? Hero => players.At(gameplay.count);
     SceneObject? HeroArrow => arrow.At(gameplay.count);
     string statement => quests?.quest ?? "";
@@ -238,9 +242,11 @@ public sealed class QuestManager : Component
         else
         {
             DebugLog.Write("aaa");
-            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move.
+            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move; the
+            // tutorial shows them one by one.
             dogs?.cams?.SetActive(true);
             HoldHero(false);
+            state.Lift(HeroHold.Opening);
             tutorialPan?.SetActive(true);
         }
         if (flying) forms!.unFreeze();
@@ -257,6 +263,8 @@ public sealed class QuestManager : Component
         banner?.RequestBanner();
         // The time-up notice has been read through the opening; the statement takes its place rather than sit under it.
         if (canvasScript?.StartAgain == true) canvasScript.closeDialog();
+        // The statement holds the hero until its OK, after the controls tutorial too.
+        hideGUI(HeroHold.Opening);
         infoBox?.SetActive(true);
         SetText(infoBox, statement);
         StartRoutine(showOk());

@@ -142,7 +142,15 @@ public class InterruptionMatrixTests
                 forms.flyingRobo[gameplay.count]!.GetComponent<FlyerDamage>()!.ApplyDamage(100, new SceneObject("Tower") { tag = "Scene" });
             }
             else if (forms.driving) qm.GameOver();
-            else scene.heroStatus.OnDamage(1_000_000, 0);
+            else
+            {
+                // Blows keep coming: one that a roll dodges is followed by the next.
+                for (int i = 0; i < 60 && !scene.heroStatus.dead; i++)
+                {
+                    scene.heroStatus.OnDamage(1_000_000, 0);
+                    scene.Frames(1);
+                }
+            }
             scene.Seconds(3.5f);
             Press(qm.gameOver, "Revive");
             scene.Frames(2);
