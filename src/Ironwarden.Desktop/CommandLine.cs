@@ -100,6 +100,11 @@ static class CommandLine
                     }
                     options = options with { PromoFeed = feed };
                     break;
+                case "--bot-interrupts":
+                    // Test-only, not in the usage text: the bot's play cut short at random moments of this seed.
+                    if (!TakeInt(args, ref i, flag, int.MinValue, out int interrupts, out error)) return options;
+                    options = options with { BotInterrupts = interrupts };
+                    break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.
                     if (!TakeInt(args, ref i, flag, 1, out int rounds, out error)) return options;
@@ -118,6 +123,8 @@ static class CommandLine
             error = "--record and --replay cannot be combined: record a run, then replay the file.";
         else if (options.Replay is not null && sceneOrSeed)
             error = "--replay plays the recorded scene and seed; leave out --scene and --seed.";
+        else if (options.BotInterrupts is not null && options.BotUntil is null)
+            error = "--bot-interrupts cuts the bot's play short; it needs --bot or --bot-until.";
         else if (options.BotUntil is not null && (options.Replay is not null || options.SaveDrill is not null))
             error = "--bot plays live; it cannot be combined with --replay or --save-drill.";
         else if (options.SaveDrill is not null && (options.Record ?? options.Replay) is not null)

@@ -16,7 +16,7 @@ static class HeadlessRunner
         {
             if (recording is null) world.Step(FrameTime);
             else if (recording.replay is null) recording.Step(world, new ReplayFrame(FrameTime, world.screen.width, world.screen.height, world.screen.settingsScreenOpen));
-            else if (recording.NextReplayed(out ReplayFrame frame)) recording.Step(world, frame);
+            else if (recording.NextReplayed(world.log, out ReplayFrame frame)) recording.Step(world, frame);
             else break;
             frames++;
         }

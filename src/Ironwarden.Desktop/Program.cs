@@ -76,7 +76,7 @@ static class Program
     }
 
     /// <summary>The career bot when <c>--bot</c> asked for it.</summary>
-    public static CareerBot? Bot(LaunchOptions options) => options.BotUntil is { } until ? new CareerBot(until) : null;
+    public static CareerBot? Bot(LaunchOptions options) => options.BotUntil is { } until ? new CareerBot(until, options.BotInterrupts) : null;
 
     /// <summary>A replay runs its own scene and seed.</summary>
     public static LaunchOptions WithReplayed(LaunchOptions options, RunRecording? replay) =>

@@ -18,7 +18,7 @@ sealed class RunRecording : IDisposable
 
     public readonly ManualClock clock;
     public readonly ReplayInput? replay;
-    readonly ReplayWriter? writer;
+    ReplayWriter? writer;
 
     /// <summary>The replay, checked whole before anything runs; null with a line for the player when it can't be played.</summary>
     public static RunRecording? OpenReplay(string path, out string? error)
@@ -55,18 +55,37 @@ sealed class RunRecording : IDisposable
         }
     }
 
-    /// <summary>The next frame of the replay; false at its end.</summary>
-    public bool NextReplayed(out ReplayFrame frame)
+    /// <summary>The next frame of the replay; false at its end, or where the file changed since it was checked (said in the log).</summary>
+    public bool NextReplayed(DebugLog log, out ReplayFrame frame)
     {
         frame = default;
-        return replay is not null && replay.Advance(out frame);
+        try
+        {
+            return replay is not null && replay.Advance(out frame);
+        }
+        catch (ReplayFormatException e)
+        {
+            log.Add($"The replay stopped early: the file changed while it played. {e.Message}");
+            return false;
+        }
     }
 
-    /// <summary>Steps the world through one frame and records it when recording.</summary>
+    /// <summary>Steps the world through one frame and records it when recording. A recording that cannot be written stops, said once in the log; the game plays on.</summary>
     public void Step(World world, ReplayFrame frame)
     {
         RecordedStep.Run(world, clock, frame);
-        writer?.Write(frame, world.input.Current);
+        if (writer is null) return;
+        try
+        {
+            writer.Write(frame, world.input.Current);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = e is IOException { HResult: var h } && (h & 0xFFFF) is 28 or 112 ? "the disk is full" : "it cannot be written";
+            world.log.Add($"The recording stopped after {writer.Frames} frames, which it keeps: {why} ({e.Message})");
+            writer.Dispose();
+            writer = null;
+        }
     }
 
     public string Summary(World world) =>

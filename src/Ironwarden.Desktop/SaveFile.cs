@@ -44,6 +44,7 @@ sealed class SaveFile : IDisposable
             return null;
         }
         var sink = new LogFileSink(dataDir);
+        string store = Path.Combine(dataDir, SqliteSettingsBackend.FileName);
         try
         {
             // The desktop's own settings are not progress: the game's reset keeps them.
@@ -54,7 +55,7 @@ sealed class SaveFile : IDisposable
             sink.Write(e.Message);
             sink.Dispose();
             owner.Dispose();
-            problem = $"Ironwarden can't open the save file in {dataDir}: {SaveProblem.Reason(e.InnerException ?? e)}. {Advice}";
+            problem = $"Ironwarden can't open the save file in {dataDir}: {SaveProblem.Reason(e.InnerException ?? e, store)}. {Advice}";
             return null;
         }
     }

@@ -126,9 +126,10 @@ sealed class GameWindow : IDisposable
             }
             else if (recording.replay is null)
                 recording.Step(world, new ReplayFrame(realDelta, input.state.screenWidth, input.state.screenHeight, world.screen.settingsScreenOpen));
-            else if (recording.NextReplayed(out ReplayFrame frame))
+            else if (recording.NextReplayed(world.log, out ReplayFrame frame))
             {
-                if (frame.Width != input.state.screenWidth || frame.Height != input.state.screenHeight) Raylib.SetWindowSize(frame.Width, frame.Height);
+                (int width, int height) = WindowFor(frame);
+                if (width != input.state.screenWidth || height != input.state.screenHeight) Raylib.SetWindowSize(width, height);
                 recording.Step(world, frame);
             }
             else break;
@@ -171,6 +172,19 @@ sealed class GameWindow : IDisposable
 
         Report(world, frames, times, stats);
         return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The recorded window's size as far as the screen holds it. A recording made on a larger screen still
+    /// replays: the world steps at the recorded size, only the view is smaller.
+    /// </summary>
+    static (int width, int height) WindowFor(ReplayFrame frame)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        // No monitor reported: a size any driver can make a framebuffer of.
+        int maxWidth = Raylib.GetMonitorWidth(monitor) is > 0 and var w ? w : 4096;
+        int maxHeight = Raylib.GetMonitorHeight(monitor) is > 0 and var h ? h : 4096;
+        return (Math.Min(frame.Width, maxWidth), Math.Min(frame.Height, maxHeight));
     }
 
     static SceneRenderer? MakeRenderer(TextureCache textures, World world)

@@ -15,4 +15,17 @@ static class ReplayFormat
 
     // Flags byte of a frame: the mouse buttons in bits 0-2, the host's settings screen in bit 3.
     public const int SettingsScreenBit = 3;
+
+    // What a run can record, and so all a reader accepts. A window no wider or taller than X11 and
+    // Windows let one be.
+    public const int MaxWindowSide = 32767;
+
+    // Input values far beyond any pixel count, wheel notches, tilt or stick deflection.
+    public const float MaxInputValue = 1e6f;
+
+    // A clock a running system can show: none reads before 1601 (the earliest Windows keeps; Unix
+    // starts in 1970), and none past 9999, where DateTime ends; a year short of that leaves the
+    // game's own date arithmetic (a reward due tomorrow) room.
+    public static readonly DateTime EarliestClock = new(1601, 1, 1);
+    public static readonly DateTime LatestClock = new(9999, 1, 1);
 }
