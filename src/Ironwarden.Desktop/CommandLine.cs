@@ -20,6 +20,8 @@ static class CommandLine
           --bot-until N      let the bot play until the save reaches quest N (1 to 16), then quit
           --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
           --version          print the game's version
+          --dev              the designer's test shortcuts: L wins the running quest, U opens the
+                             quest giver's success window (without it those keys do nothing)
           --help             show this help
         """;
 
@@ -38,6 +40,9 @@ static class CommandLine
                     break;
                 case "--version":
                     options = options with { ShowVersion = true };
+                    break;
+                case "--dev":
+                    options = options with { Dev = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };
@@ -115,6 +120,11 @@ static class CommandLine
                     }
                     options = options with { InjectFault = new FaultPlan(at, parts[0] == "host") };
                     break;
+                case "--bot-interrupts":
+                    // Test-only, not in the usage text: the bot's play cut short at random moments of this seed.
+                    if (!TakeInt(args, ref i, flag, int.MinValue, out int interrupts, out error)) return options;
+                    options = options with { BotInterrupts = interrupts };
+                    break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.
                     if (!TakeInt(args, ref i, flag, 1, out int rounds, out error)) return options;
@@ -133,6 +143,8 @@ static class CommandLine
             error = "--record and --replay cannot be combined: record a run, then replay the file.";
         else if (options.Replay is not null && sceneOrSeed)
             error = "--replay plays the recorded scene and seed; leave out --scene and --seed.";
+        else if (options.BotInterrupts is not null && options.BotUntil is null)
+            error = "--bot-interrupts cuts the bot's play short; it needs --bot or --bot-until.";
         else if (options.BotUntil is not null && (options.Replay is not null || options.SaveDrill is not null))
             error = "--bot plays live; it cannot be combined with --replay or --save-drill.";
         else if (options.SaveDrill is not null && (options.Record ?? options.Replay) is not null)

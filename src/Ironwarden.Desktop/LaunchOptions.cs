@@ -31,6 +31,12 @@ sealed record LaunchOptions
     /// <summary>Test-only: the frame that throws, in a component or in the host.</summary>
     public FaultPlan? InjectFault { get; init; }
 
+    /// <summary>The designer's test shortcuts (L wins the running quest, U the quest giver's success) are live.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>The seed of the random moments the bot's play is cut short at (test-only).</summary>
+    public int? BotInterrupts { get; init; }
+
     /// <summary>Rounds of the hidden save drill the kill tests run; null for normal play.</summary>
     public int? SaveDrill { get; init; }
 }

@@ -78,6 +78,7 @@ static class Program
         replay?.NoteOtherBuild(world.log);
         if (lastCrash is not null) world.log.Add(lastCrash);
         InjectedFault.Install(world, options);
+        if (options.Dev) DevShortcuts.Enable(world.input);
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
         return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world, recording, bot);
@@ -118,7 +119,7 @@ static class Program
     }
 
     /// <summary>The career bot when <c>--bot</c> asked for it.</summary>
-    public static CareerBot? Bot(LaunchOptions options) => options.BotUntil is { } until ? new CareerBot(until) : null;
+    public static CareerBot? Bot(LaunchOptions options) => options.BotUntil is { } until ? new CareerBot(until, options.BotInterrupts) : null;
 
     /// <summary>A replay runs its own scene and seed.</summary>
     public static LaunchOptions WithReplayed(LaunchOptions options, RunRecording? replay) =>

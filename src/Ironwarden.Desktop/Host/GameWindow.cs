@@ -152,12 +152,13 @@ sealed class GameWindow : IDisposable
             scene.Draw(world, stats);
             double sceneEnd = clock.Elapsed.TotalMilliseconds;
             draw.BeginFrame();
+            draw.textScale = settings.textSize / 100f;
             Rlgl.DisableBackfaceCulling();
             stats.widgets = canvases.Paint(world.ui.BuildDrawList());
             gui.Paint(world.gui.Commands);
             if (!settingsScreen.isOpen) corner.Paint(world);
             if (settingsScreen.isOpen) settingsPainter.Paint(settingsScreen, input.state);
-            overlay.Paint(times, stats, world, settingsScreen.isOpen ? SettingsScreen.PanelRect(input.state) : null);
+            overlay.Paint(times, stats, world, settingsScreen.isOpen ? settingsScreen.PanelRect(input.state) : null);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             stats.drawCalls += draw.textureSwitches;

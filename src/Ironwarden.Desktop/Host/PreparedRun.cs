@@ -56,6 +56,7 @@ sealed class PreparedRun : IDisposable
         if (lastCrash is not null) world.log.Add(lastCrash);
         InjectedFault.Install(world, options);
         bindings.ApplyTo(world.input.buttons);
+        if (options.Dev) DevShortcuts.Enable(world.input);
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
         world.LoadScene(options.Scene);
