@@ -12,14 +12,19 @@ static class CareerRun
     /// <summary>
     /// Plays from a save at <paramref name="from"/> (a new save for 0) until the save reaches
     /// <paramref name="until"/>; fails with the bot's log when it does not get there, or when anything threw.
+    /// A <paramref name="difficulty"/> (0 Easy, 1 Normal, 2 Hard) is the save's from the start; without it
+    /// the bot answers a new save's question with Normal.
     /// </summary>
-    public static void Play(int from, int until)
+    /// <param name="difficulty">With a level, the save is set to that difficulty before the first start.</param>
+    /// <param name="interrupts">With a seed, the bot's play is cut short at random moments (a take-off, a pause, a car).</param>
+    public static void Play(int from, int until, int? difficulty = null, int? interrupts = null)
     {
         string folder = Path.Combine(Path.GetTempPath(), $"ironwarden-career-{from}-{Guid.NewGuid():N}");
         try
         {
             if (from > 0) Reached(folder, from);
-            (int exit, string output) = Run(folder, until);
+            if (difficulty is { } level) Chosen(folder, level);
+            (int exit, string output) = Run(folder, until, interrupts);
             string log = File.ReadAllText(Path.Combine(folder, "ironwarden.log"));
             string bot = string.Join("\n", log.Split('\n').Where(l => l.Contains("Bot:") || l.Contains("xception")).TakeLast(60));
             Assert.True(exit == 0, $"the bot's run ended with {exit}: {output}\n{bot}");
@@ -45,8 +50,19 @@ static class CareerRun
         store.SetInt("TotalScore", 1000 * quest);
     }
 
-    static (int exit, string output) Run(string folder, int until) =>
-        Game("--headless", "--seed", "1", "--data-dir", folder, "--bot-until", until.ToString(), "--frames", "400000");
+    static void Chosen(string folder, int difficulty)
+    {
+        Directory.CreateDirectory(folder);
+        using var store = new SqliteSettingsBackend(folder);
+        store.SetInt("Difficulty", difficulty);
+    }
+
+    static (int exit, string output) Run(string folder, int until, int? interrupts)
+    {
+        var args = new List<string> { "--headless", "--seed", "1", "--data-dir", folder, "--bot-until", until.ToString(), "--frames", "400000" };
+        if (interrupts is { } seed) args.AddRange(new[] { "--bot-interrupts", seed.ToString() });
+        return Game(args.ToArray());
+    }
 
     /// <summary>Runs the real executable headless with these options; its exit code and all it printed.</summary>
     public static (int exit, string output) Game(params string[] args)

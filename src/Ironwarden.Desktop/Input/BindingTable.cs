@@ -10,47 +10,60 @@ sealed class BindingTable
 {
     public const string KeyPrefix = "host.bind.";
 
+    // Grouped as the Controls page shows them. Two actions may share a default (the pad's RB fires the power
+    // on foot and the next weapon in the air); a rebinding takes the new input from every other action.
     public static readonly BindingAction[] Actions =
     {
-        new("MoveForward", "Move forward", ActionKind.MoveUp, new[] { InputBinding.Key(KeyCode.W), InputBinding.Key(KeyCode.UpArrow) }),
-        new("MoveBack", "Move back", ActionKind.MoveDown, new[] { InputBinding.Key(KeyCode.S), InputBinding.Key(KeyCode.DownArrow) }),
-        new("MoveLeft", "Move left", ActionKind.MoveLeft, new[] { InputBinding.Key(KeyCode.A), InputBinding.Key(KeyCode.LeftArrow) }),
-        new("MoveRight", "Move right", ActionKind.MoveRight, new[] { InputBinding.Key(KeyCode.D), InputBinding.Key(KeyCode.RightArrow) }),
-        new("Jump", "Jump", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Space), InputBinding.Pad(PadButton.A) }),
-        new("Fire1", "Attack (Fire1)", ActionKind.Button, new[] { InputBinding.Mouse(0), InputBinding.Key(KeyCode.LeftControl), InputBinding.Pad(PadButton.X) }),
-        new("Fire2", "Alternate (Fire2)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.LeftAlt), InputBinding.Pad(PadButton.B) }),
-        new("Fire3", "Power (Fire3)", ActionKind.Button, new[] { InputBinding.Mouse(2), InputBinding.Key(KeyCode.LeftShift), InputBinding.Pad(PadButton.RB) }),
-        new("Fire5", "Rope (Fire5)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.F), InputBinding.Pad(PadButton.LB) }),
-        new("Special", "Special", ActionKind.Button, new[] { InputBinding.Key(KeyCode.E), InputBinding.Pad(PadButton.Y) }),
-        new("LockOn", "Lock on", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Q), InputBinding.Pad(PadButton.RightStick) }),
-        new("Hammer", "Hammer", ActionKind.Button, new[] { InputBinding.Key(KeyCode.H) }),
-        new("Web", "Web / shield throw", ActionKind.Button, new[] { InputBinding.Key(KeyCode.J) }),
-        new("Furious", "Furious attack", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Z) }),
-        new("Brake", "Brake", ActionKind.Button, new[] { InputBinding.Key(KeyCode.B), InputBinding.Pad(PadButton.LT) }),
-        new("Eat", "Eat", ActionKind.Button, new[] { InputBinding.Key(KeyCode.G) }),
-        new("Roll", "Roll", ActionKind.Button, new[] { InputBinding.Key(KeyCode.R) }),
-        new("Pet", "Call the pet", ActionKind.Button, new[] { InputBinding.Key(KeyCode.K) }),
-        new("Submit", "Confirm", ActionKind.Button, new[] { InputBinding.Key(KeyCode.Return), InputBinding.Pad(PadButton.Start) }),
-        new("Back", "Back / pause", ActionKind.BackKey, new[] { InputBinding.Key(KeyCode.Escape), InputBinding.Pad(PadButton.Back) }),
-        new("Vehicle", "Get in / out of a car", ActionKind.Button, new[] { InputBinding.Key(KeyCode.T), InputBinding.Pad(PadButton.LeftStick) }),
-        // The pad tilts forward with the left stick; its d-pad up is "Fly".
-        new("TiltForward", "Tilt forward", ActionKind.TiltUp, new[] { InputBinding.Key(KeyCode.Keypad8) }),
-        new("TiltBack", "Tilt back", ActionKind.TiltDown, new[] { InputBinding.Key(KeyCode.Keypad2), InputBinding.Pad(PadButton.DPadDown) }),
-        new("TiltLeft", "Tilt left", ActionKind.TiltLeft, new[] { InputBinding.Key(KeyCode.Keypad4), InputBinding.Pad(PadButton.DPadLeft) }),
-        new("TiltRight", "Tilt right", ActionKind.TiltRight, new[] { InputBinding.Key(KeyCode.Keypad6), InputBinding.Pad(PadButton.DPadRight) }),
-        new("Camera", "Camera view", ActionKind.Button, new[] { InputBinding.Key(KeyCode.C) }),
-        new("Throttle", "Throttle", ActionKind.Button, new[] { InputBinding.Pad(PadButton.RT) }),
+        A("MoveForward", "Move forward", ActionGroup.Walking, ActionKind.MoveUp, K(KeyCode.W), K(KeyCode.UpArrow)),
+        A("MoveBack", "Move back", ActionGroup.Walking, ActionKind.MoveDown, K(KeyCode.S), K(KeyCode.DownArrow)),
+        A("MoveLeft", "Move left", ActionGroup.Walking, ActionKind.MoveLeft, K(KeyCode.A), K(KeyCode.LeftArrow)),
+        A("MoveRight", "Move right", ActionGroup.Walking, ActionKind.MoveRight, K(KeyCode.D), K(KeyCode.RightArrow)),
+        A("Jump", "Jump", ActionGroup.Walking, ActionKind.Button, K(KeyCode.Space), P(PadButton.A)),
+        A("Roll", "Roll", ActionGroup.Walking, ActionKind.Button, K(KeyCode.R)),
+        A("Eat", "Eat", ActionGroup.Walking, ActionKind.Button, K(KeyCode.G)),
+        A("Pet", "Call the pet", ActionGroup.Walking, ActionKind.Button, K(KeyCode.K)),
+        A("Talk", "Talk to a quest giver", ActionGroup.Walking, ActionKind.Button, K(KeyCode.E)),
+        A("Fire1", "Attack (Fire1)", ActionGroup.Fighting, ActionKind.Button, M(0), K(KeyCode.LeftControl), P(PadButton.X)),
+        A("Fire2", "Alternate (Fire2)", ActionGroup.Fighting, ActionKind.Button, K(KeyCode.LeftAlt), P(PadButton.B)),
+        A("Fire3", "Power / dash (Fire3)", ActionGroup.Fighting, ActionKind.Button, M(2), K(KeyCode.LeftShift), P(PadButton.RB)),
+        A("LockOn", "Lock on", ActionGroup.Fighting, ActionKind.Button, K(KeyCode.Q), P(PadButton.RightStick)),
+        A("Furious", "Furious attack", ActionGroup.Fighting, ActionKind.Button, K(KeyCode.Z)),
+        A("BreakPlane", "Break the airfield plane", ActionGroup.Fighting, ActionKind.Button, K(KeyCode.N)),
+        A("Special", "Special", ActionGroup.Powers, ActionKind.Button, K(KeyCode.E), P(PadButton.Y)),
+        A("Fire5", "Rope (Fire5)", ActionGroup.Powers, ActionKind.Button, K(KeyCode.F), P(PadButton.LB)),
+        A("Hammer", "Hammer", ActionGroup.Powers, ActionKind.Button, K(KeyCode.H)),
+        A("Web", "Web / shield throw", ActionGroup.Powers, ActionKind.Button, K(KeyCode.J)),
+        A("Vehicle", "Get in / out of a car", ActionGroup.Driving, ActionKind.Button, K(KeyCode.T), P(PadButton.LeftStick)),
+        A("Throttle", "Throttle", ActionGroup.Driving, ActionKind.Button, P(PadButton.RT)),
+        A("Brake", "Brake", ActionGroup.Driving, ActionKind.Button, K(KeyCode.B), P(PadButton.LT)),
+        A("Camera", "Camera view", ActionGroup.Driving, ActionKind.Button, K(KeyCode.C)),
         // Not the left stick click, which is the car's: one press must not both enter a car and take off.
-        new("Fly", "Fly / walk", ActionKind.Button, new[] { InputBinding.Key(KeyCode.V), InputBinding.Pad(PadButton.DPadUp) }),
-        new("NextWeapon", "Next weapon (flying)", ActionKind.Button, new[] { InputBinding.Key(KeyCode.X), InputBinding.Pad(PadButton.RB) }),
-        new("SlowDown", "Slow down (flying)", ActionKind.Button, new[] { InputBinding.Pad(PadButton.LT) }),
+        A("Fly", "Fly / walk", ActionGroup.Flying, ActionKind.Button, K(KeyCode.V), P(PadButton.DPadUp)),
+        A("SlowDown", "Slow down", ActionGroup.Flying, ActionKind.Button, P(PadButton.LT)),
+        A("NextWeapon", "Next weapon", ActionGroup.Flying, ActionKind.Button, K(KeyCode.X), P(PadButton.RB)),
+        // The pad tilts forward with the left stick; its d-pad up is "Fly".
+        A("TiltForward", "Tilt forward", ActionGroup.Flying, ActionKind.TiltUp, K(KeyCode.Keypad8)),
+        A("TiltBack", "Tilt back", ActionGroup.Flying, ActionKind.TiltDown, K(KeyCode.Keypad2), P(PadButton.DPadDown)),
+        A("TiltLeft", "Tilt left", ActionGroup.Flying, ActionKind.TiltLeft, K(KeyCode.Keypad4), P(PadButton.DPadLeft)),
+        A("TiltRight", "Tilt right", ActionGroup.Flying, ActionKind.TiltRight, K(KeyCode.Keypad6), P(PadButton.DPadRight)),
+        A("Submit", "Confirm", ActionGroup.Menus, ActionKind.Button, K(KeyCode.Return), P(PadButton.Start)),
+        A("Back", "Back / pause", ActionGroup.Menus, ActionKind.BackKey, K(KeyCode.Escape), P(PadButton.Back)),
+        A("BugReport", "Bug report", ActionGroup.Menus, ActionKind.Host, K(KeyCode.F8)),
     };
+
+    static BindingAction A(string id, string label, ActionGroup group, ActionKind kind, params InputBinding[] defaults) => new(id, label, group, kind, defaults);
+    static InputBinding K(KeyCode key) => InputBinding.Key(key);
+    static InputBinding M(int button) => InputBinding.Mouse(button);
+    static InputBinding P(PadButton button) => InputBinding.Pad(button);
 
     readonly InputBinding[][] bound = Actions.Select(a => a.defaults.ToArray()).ToArray();
 
     public IReadOnlyList<InputBinding> For(int action) => bound[action];
 
     public static int IndexOf(string id) => Array.FindIndex(Actions, a => a.id == id);
+
+    /// <summary>Whether any input of the action is held in <paramref name="s"/>: how the window reads its own keys.</summary>
+    public bool IsHeld(int action, KeyboardMouseState s) => bound[action].Any(b => b.IsHeld(s, false));
 
     /// <summary>
     /// Gives the action <paramref name="input"/>: it replaces the action's inputs of the same kind (keyboard

@@ -6,8 +6,9 @@ namespace Ironwarden.Desktop.Input;
 
 /// <summary>
 /// Turns one frame of keyboard, mouse and gamepad state into the engine's input snapshot through the
-/// binding table: keys as they are, bound buttons as the on-screen control panel's named buttons,
-/// movement as the walking joystick and the stick, tilt as the accelerometer, and mouse or right-stick
+/// binding table: keys as they are (but Escape and Return, which the game and the menus read by key, only
+/// as what is bound to Back and Confirm), every held action as its named button, movement also as the
+/// walking joystick, the left stick as the stick, tilt as the accelerometer, and mouse or right-stick
 /// turns as the look axes. A primary press that began over the UI belongs to the UI and holds no
 /// named button until it is let go.
 /// </summary>
@@ -17,11 +18,9 @@ sealed class InputMapper
 
     /// <summary>Pixels a second the look turns at full right-stick deflection, as if the mouse moved that far.</summary>
     const float StickLookSpeed = 900f;
-    const float DeadZone = 0.15f;
+    /// <summary>A trigger resting a hair off its stop is let go.</summary>
+    const float TriggerRest = 0.05f;
     const float AxisPerPixel = 0.1f;
-
-    /// <summary>The keys the engine's own "Horizontal" and "Vertical" axes read (with their easing).</summary>
-    static readonly KeyCode[] EngineAxisKeys = { KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow };
 
     readonly BindingTable bindings;
     readonly HostSettings settings;
@@ -42,39 +41,47 @@ sealed class InputMapper
         primaryWasDown = primary;
 
         s.keys.CopyTo(snapshot.keys, 0);
+        // A player who moves Back off Escape must not still pause with it.
+        snapshot.SetKey(KeyCode.Escape, false);
+        snapshot.SetKey(KeyCode.Return, false);
         s.mouse.CopyTo(snapshot.mouseButtons, 0);
         snapshot.mousePosition = s.cursorLocked
             ? new Vector2(s.screenWidth * 0.5f, s.screenHeight * 0.5f)
             : new Vector2(s.mousePosition.X, s.screenHeight - s.mousePosition.Y);
         snapshot.scroll = s.wheel;
 
-        Vector2 move = Vector2.Zero, keyStick = Vector2.Zero, tilt = Vector2.Zero;
+        Vector2 move = Vector2.Zero, tilt = Vector2.Zero;
         for (int i = 0; i < BindingTable.Actions.Length; i++)
         {
             BindingAction action = BindingTable.Actions[i];
             IReadOnlyList<InputBinding> inputs = bindings.For(i);
-            bool held = false, heldOutsideEngineAxes = false;
+            bool held = false;
+            float travel = 0f;
             // Indexed: an enumerator of the read-only list is an allocation, for every action every frame.
             for (int j = 0; j < inputs.Count; j++)
             {
-                InputBinding b = inputs[j];
-                if (!b.IsHeld(s, primaryOnUi)) continue;
-                held = true;
-                if (b.device != InputDevice.Key || Array.IndexOf(EngineAxisKeys, (KeyCode)b.code) < 0) heldOutsideEngineAxes = true;
+                held |= inputs[j].IsHeld(s, primaryOnUi);
+                travel = MathF.Max(travel, TriggerTravel(inputs[j], s));
             }
+            // A trigger's travel, by the action's name: the throttle and the brakes follow how far it is pulled.
+            if (travel > 0f && action.kind == ActionKind.Button) snapshot.axes[action.id] = travel;
             if (!held) continue;
             Vector2 direction = Direction(action.kind);
             switch (action.kind)
             {
                 case ActionKind.Button:
                     snapshot.buttons.Add(action.buttonName);
+                    if (action.id == "Submit") snapshot.SetKey(KeyCode.Return, true);
                     break;
                 case ActionKind.BackKey:
                     snapshot.SetKey(KeyCode.Escape, true);
                     break;
+                case ActionKind.Host:
+                    break;
                 case ActionKind.MoveUp or ActionKind.MoveDown or ActionKind.MoveLeft or ActionKind.MoveRight:
+                    // By name the engine's "Horizontal" and "Vertical" axes follow it, eased as keys are.
+                    snapshot.buttons.Add(action.id);
                     move += direction;
-                    if (heldOutsideEngineAxes) keyStick += direction;
                     break;
                 default:
                     tilt += direction;
@@ -82,13 +89,13 @@ sealed class InputMapper
             }
         }
 
-        Vector2 left = s.gamepad ? DeadZoned(new Vector2(s.leftStick.X, -s.leftStick.Y)) : Vector2.Zero;
+        Vector2 left = s.gamepad ? Shaped(new Vector2(s.leftStick.X, -s.leftStick.Y), settings) : Vector2.Zero;
         Vector2 walk = Clamp(move + left);
         if (walk != Vector2.Zero) snapshot.joysticks[WalkingJoystick] = walk;
-        snapshot.stick = Clamp(keyStick + left);
+        snapshot.stick = left;
         snapshot.acceleration = new Vector3(Clamp(tilt) * 0.7f, -1f);
 
-        Vector2 right = s.gamepad ? DeadZoned(new Vector2(s.rightStick.X, -s.rightStick.Y)) : Vector2.Zero;
+        Vector2 right = s.gamepad ? Shaped(new Vector2(s.rightStick.X, -s.rightStick.Y), settings) : Vector2.Zero;
         Vector2 stickTurn = right * StickLookSpeed * s.frameSeconds;
         Vector2 mouse = new(s.mouseDelta.X, -s.mouseDelta.Y);
         bool mouseLooks = s.cursorLocked || (s.mouse[1] && !s.pointerOverUi);
@@ -112,11 +119,24 @@ sealed class InputMapper
         _ => Vector2.Zero,
     };
 
-    static Vector2 DeadZoned(Vector2 v)
+    /// <summary>
+    /// A stick as the game gets it: nothing inside the player's dead zone, then the rest of the travel
+    /// stretched to 0..1 and bent by the response curve (1 straight; 2 squared, finer near the middle).
+    /// </summary>
+    public static Vector2 Shaped(Vector2 v, HostSettings settings)
     {
-        float length = v.Length();
-        if (length < DeadZone) return Vector2.Zero;
-        return v / length * MathF.Min(1f, (length - DeadZone) / (1f - DeadZone));
+        float length = v.Length(), dead = settings.stickDeadZone / 100f;
+        if (length <= dead || length == 0f) return Vector2.Zero;
+        float t = MathF.Min(1f, (length - dead) / (1f - dead));
+        return v / length * MathF.Pow(t, settings.stickCurve / 100f);
+    }
+
+    /// <summary>How far a trigger bound to the action is pulled, 0 for any other input.</summary>
+    public static float TriggerTravel(InputBinding b, KeyboardMouseState s)
+    {
+        if (!s.gamepad || b.device != InputDevice.Pad) return 0f;
+        float raw = (PadButton)b.code switch { PadButton.LT => s.leftTrigger, PadButton.RT => s.rightTrigger, _ => 0f };
+        return raw <= TriggerRest ? 0f : MathF.Min(1f, (raw - TriggerRest) / (1f - TriggerRest));
     }
 
     static Vector2 Clamp(Vector2 v) => v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;

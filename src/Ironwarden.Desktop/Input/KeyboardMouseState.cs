@@ -24,6 +24,10 @@ sealed class KeyboardMouseState
     public Vector2 leftStick;
     public Vector2 rightStick;
 
+    /// <summary>Triggers' travel, 0 let go to 1 all the way.</summary>
+    public float leftTrigger;
+    public float rightTrigger;
+
     public int screenWidth = 1280;
     public int screenHeight = 720;
     public float frameSeconds = 1f / 60f;
@@ -47,6 +51,8 @@ sealed class KeyboardMouseState
         other.gamepad = gamepad;
         other.leftStick = leftStick;
         other.rightStick = rightStick;
+        other.leftTrigger = leftTrigger;
+        other.rightTrigger = rightTrigger;
         other.screenWidth = screenWidth;
         other.screenHeight = screenHeight;
         other.frameSeconds = frameSeconds;

@@ -28,9 +28,17 @@ sealed class RaylibInputPoller
         s.gamepad = Raylib.IsGamepadAvailable(Pad);
         if (s.gamepad && !padSeen) Engine.DebugLog.Write($"Gamepad connected: {Raylib.GetGamepadName_(Pad)}");
         padSeen = s.gamepad;
-        if (!s.gamepad) return;
+        if (!s.gamepad)
+        {
+            s.leftStick = s.rightStick = Vector2.Zero;
+            s.leftTrigger = s.rightTrigger = 0f;
+            return;
+        }
         foreach ((GamepadButton button, PadButton pad) in KeyMap.PadButtons) s.pad[(int)pad] = Raylib.IsGamepadButtonDown(Pad, button);
         s.leftStick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         s.rightStick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        // raylib reports a trigger from -1 (let go) to 1.
+        s.leftTrigger = Math.Clamp((Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) + 1f) * 0.5f, 0f, 1f);
+        s.rightTrigger = Math.Clamp((Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) + 1f) * 0.5f, 0f, 1f);
     }
 }

@@ -1,4 +1,5 @@
 using Ironwarden.Engine;
+using Ironwarden.Game;
 
 namespace Ironwarden.Desktop.Settings;
 
@@ -11,6 +12,9 @@ sealed class HostSettings
     public const string Prefix = "host.";
     /// <summary>A key every save writes, so its absence means the settings were never saved or were deleted.</summary>
     public const string SavedMarker = Prefix + "vsync";
+
+    /// <summary>The game's HUD reads the text size too.</summary>
+    public const string TextSizeKey = Prefix + "textSize";
 
     public static readonly (int width, int height)[] Resolutions = { (960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440) };
     public static readonly int[] FrameCaps = { 0, 30, 60, 120, 144 };
@@ -33,6 +37,23 @@ sealed class HostSettings
 
     public float mouseScale => mouseSensitivity / 100f;
 
+    /// <summary>Percent of a stick's travel that counts as resting, 0..40.</summary>
+    public int stickDeadZone = 15;
+
+    /// <summary>The stick's response curve as a power in percent: 100 straight, up to 300.</summary>
+    public int stickCurve = 100;
+
+    // Comfort settings the game follows too (it reads them under the same keys).
+    public bool cameraShake = true;
+    public bool redEdge = true;
+    public bool dashToggle;
+    public bool lockOnHold;
+
+    public static readonly int[] TextSizes = { 100, 125, 150 };
+
+    /// <summary>Percent of the normal size of the menus' and the HUD's text: 100, 125 or 150.</summary>
+    public int textSize = 100;
+
     public static HostSettings Load(ISettingsBackend store)
     {
         var s = new HostSettings();
@@ -46,6 +67,14 @@ sealed class HostSettings
         s.effectsVolume = Math.Clamp(store.GetInt(Prefix + "effectsVolume", s.effectsVolume), 0, 100);
         s.mouseSensitivity = Math.Clamp(store.GetInt(Prefix + "mouseSensitivity", s.mouseSensitivity), 25, 400);
         s.invertY = store.GetInt(Prefix + "invertY", 0) != 0;
+        s.stickDeadZone = Math.Clamp(store.GetInt(Prefix + "stickDeadZone", s.stickDeadZone), 0, 40);
+        s.stickCurve = Math.Clamp(store.GetInt(Prefix + "stickCurve", s.stickCurve), 100, 300);
+        s.cameraShake = store.GetInt(PlayerOptions.CameraShakeKey, 1) != 0;
+        s.redEdge = store.GetInt(PlayerOptions.RedEdgeKey, 1) != 0;
+        s.dashToggle = store.GetInt(PlayerOptions.DashToggleKey, 0) != 0;
+        s.lockOnHold = store.GetInt(PlayerOptions.LockOnHoldKey, 0) != 0;
+        int text = store.GetInt(TextSizeKey, 100);
+        s.textSize = Array.IndexOf(TextSizes, text) >= 0 ? text : 100;
         return s;
     }
 
@@ -61,5 +90,12 @@ sealed class HostSettings
         store.SetInt(Prefix + "effectsVolume", effectsVolume);
         store.SetInt(Prefix + "mouseSensitivity", mouseSensitivity);
         store.SetInt(Prefix + "invertY", invertY ? 1 : 0);
+        store.SetInt(Prefix + "stickDeadZone", stickDeadZone);
+        store.SetInt(Prefix + "stickCurve", stickCurve);
+        store.SetInt(TextSizeKey, textSize);
+        store.SetInt(PlayerOptions.CameraShakeKey, cameraShake ? 1 : 0);
+        store.SetInt(PlayerOptions.RedEdgeKey, redEdge ? 1 : 0);
+        store.SetInt(PlayerOptions.DashToggleKey, dashToggle ? 1 : 0);
+        store.SetInt(PlayerOptions.LockOnHoldKey, lockOnHold ? 1 : 0);
     }
 }

@@ -1,3 +1,4 @@
 namespace Ironwarden.Desktop.Settings;
 
-enum SettingsRowKind { Cycle, Toggle, Slider, Binding, Button }
+/// <summary>A heading names the group of rows under it; a readout shows a live value. Neither takes focus.</summary>
+enum SettingsRowKind { Cycle, Toggle, Slider, Binding, Button, Heading, Readout }

@@ -55,8 +55,8 @@ sealed class CanvasPainter
 
     void DrawText(Text text, UIDrawItem item)
     {
-        int px = Math.Max(1, (int)MathF.Round(text.fontSize * item.scale.Y));
-        List<TextLine> lines = draw.Lay(text.text, item.screenRect, px, text.alignment, text.wrap, text.bold);
+        int designed = Math.Max(1, (int)MathF.Round(text.fontSize * item.scale.Y));
+        List<TextLine> lines = draw.LayScaled(text.text, item.screenRect, designed, text.alignment, text.wrap, text.bold, out int px);
         Raylib_cs.Color color = Colors.ToRaylib(item.color);
         if (text.outline)
         {

@@ -49,13 +49,15 @@ sealed class GuiPainter
         else draw.RoundedRectangle(c.rect, 5f, Colors.ToRaylib(c.backgroundColor));
     }
 
+    /// <summary>The box a label's text is laid out in.</summary>
+    public static Engine.Rect Inner(Engine.Rect rect) => new(rect.x + Padding, rect.y + Padding, rect.width - 2f * Padding, rect.height - 2f * Padding);
+
     void Label(GuiCommand c, Engine.Rect rect)
     {
         if (string.IsNullOrEmpty(c.text)) return;
-        var inner = new Engine.Rect(rect.x + Padding, rect.y + Padding, rect.width - 2f * Padding, rect.height - 2f * Padding);
-        int px = Math.Max(1, c.fontSize);
+        Engine.Rect inner = Inner(rect);
         Raylib_cs.Color color = Colors.ToRaylib(c.color);
-        foreach (TextLine line in draw.Lay(c.text, inner, px, c.alignment, c.wordWrap, c.bold))
+        foreach (TextLine line in draw.LayScaled(c.text, inner, Math.Max(1, c.fontSize), c.alignment, c.wordWrap, c.bold, out int px))
             draw.Text(line.text, new Vector2(line.x, line.y), px, c.bold, color);
     }
 

@@ -29,6 +29,34 @@ sealed class ScreenDraw
     public List<TextLine> Lay(string text, Engine.Rect box, int pixelSize, Engine.TextAnchor anchor, bool wrap, bool bold) =>
         layouts.Lay(this, text, box, pixelSize, anchor, wrap, bold);
 
+    /// <summary>The player's text size (1 at 100 %) for the HUD's and the menus' texts.</summary>
+    public float textScale = 1f;
+
+    /// <summary>
+    /// The text at the player's size where its box has room for it: the largest size from the scaled one down to
+    /// the designed one at which every line lies inside the box; the designed size when even that does not fit.
+    /// </summary>
+    public List<TextLine> LayScaled(string text, Engine.Rect box, int pixelSize, Engine.TextAnchor anchor, bool wrap, bool bold, out int size)
+    {
+        int wanted = Math.Max(pixelSize, (int)MathF.Round(pixelSize * textScale));
+        for (size = wanted; size > pixelSize; size--)
+        {
+            List<TextLine> lines = Lay(text, box, size, anchor, wrap, bold);
+            if (Inside(lines, box, size)) return lines;
+        }
+        size = pixelSize;
+        return Lay(text, box, pixelSize, anchor, wrap, bold);
+    }
+
+    /// <summary>Every line's letters inside the box, half a pixel of rounding allowed.</summary>
+    public static bool Inside(List<TextLine> lines, Engine.Rect box, int pixelSize)
+    {
+        if (lines.Count == 0) return true;
+        foreach (TextLine line in lines)
+            if (line.width > 0f && (line.x < box.x - 0.5f || line.x + line.width > box.xMax + 0.5f)) return false;
+        return lines[0].y >= box.y - 0.5f && lines[^1].y + pixelSize <= box.yMax + 0.5f;
+    }
+
     public void BeginFrame()
     {
         layouts.EndFrame();

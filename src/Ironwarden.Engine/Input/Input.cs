@@ -6,10 +6,12 @@ namespace Ironwarden.Engine;
 /// The keyboard, mouse and tilt of the current world, in the editor's words. <see cref="mousePosition"/> is
 /// in pixels from the bottom-left corner, as cameras expect. A primary click on a UI widget or a Gui control
 /// never reaches the game: mouse button 0 and "Fire1" stay up for it.
-/// Axes: "Horizontal" (A/D, arrows, stick) and "Vertical" (S/W, arrows, stick) ease in and out;
+/// Axes: "Horizontal" (the "MoveLeft" and "MoveRight" buttons, A/D and arrows by default; the stick) and
+/// "Vertical" ("MoveBack" and "MoveForward", S/W and arrows; the stick) ease in and out;
 /// "Mouse X", "Mouse Y" are the mouse movement (0.1 a pixel); "Mouse ScrollWheel" 0.1 a notch.
 /// Buttons: "Jump" Space; "Fire1" left mouse or left Ctrl; "Fire2" right mouse or left Alt; "Fire3" middle
-/// mouse or left Shift; "Fire5" F; "Special" E; "Brake" B; "Submit" Return; "Cancel" Escape.
+/// mouse or left Shift; "Fire5" F; "Special" E; "Brake" B; "Submit" Return; "Cancel" Escape; and the rest of
+/// <see cref="ButtonBinding.Defaults"/>. A button is also held when the source reports it held by name.
 /// </summary>
 public static class Input
 {

@@ -42,8 +42,8 @@ public sealed class InputState
         source?.Poll(current);
         capturedBefore = capturedNow;
         capturedNow = false;
-        horizontal = Smooth(horizontal, KeyAxis(KeyCode.A, KeyCode.LeftArrow, KeyCode.D, KeyCode.RightArrow), unscaledDelta);
-        vertical = Smooth(vertical, KeyAxis(KeyCode.S, KeyCode.DownArrow, KeyCode.W, KeyCode.UpArrow), unscaledDelta);
+        horizontal = Smooth(horizontal, KeyAxis("MoveLeft", "MoveRight"), unscaledDelta);
+        vertical = Smooth(vertical, KeyAxis("MoveBack", "MoveForward"), unscaledDelta);
     }
 
     /// <summary>Set by the UI router when this frame's primary press (or release) belongs to the UI.</summary>
@@ -94,8 +94,8 @@ public sealed class InputState
 
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => WithStick(KeyAxis(KeyCode.A, KeyCode.LeftArrow, KeyCode.D, KeyCode.RightArrow), current.stick.X),
-        "Vertical" => WithStick(KeyAxis(KeyCode.S, KeyCode.DownArrow, KeyCode.W, KeyCode.UpArrow), current.stick.Y),
+        "Horizontal" => WithStick(KeyAxis("MoveLeft", "MoveRight"), current.stick.X),
+        "Vertical" => WithStick(KeyAxis("MoveBack", "MoveForward"), current.stick.Y),
         "Mouse X" => current.mouseDelta.X * MouseSensitivity,
         "Mouse Y" => current.mouseDelta.Y * MouseSensitivity,
         "Mouse ScrollWheel" => current.scroll * MouseSensitivity,
@@ -110,6 +110,8 @@ public sealed class InputState
 
     bool Button(string name, InputSnapshot s, bool captured)
     {
+        // Held by name: the source's own mapping holds it, from a gamepad for one.
+        if (s.buttons.Contains(name)) return true;
         if (!buttons.TryGetValue(name, out ButtonBinding? b))
         {
             Unknown("button", name);
@@ -128,11 +130,12 @@ public sealed class InputState
         return 0f;
     }
 
-    float KeyAxis(KeyCode negative, KeyCode negative2, KeyCode positive, KeyCode positive2)
+    /// <summary>The move buttons, so that the axes follow a rebinding of the move keys.</summary>
+    float KeyAxis(string negative, string positive)
     {
         float v = 0f;
-        if (current.GetKey(positive) || current.GetKey(positive2)) v += 1f;
-        if (current.GetKey(negative) || current.GetKey(negative2)) v -= 1f;
+        if (Button(positive, current, false)) v += 1f;
+        if (Button(negative, current, false)) v -= 1f;
         return v;
     }
 

@@ -25,6 +25,6 @@ public sealed class sharetext : Component
     {
         if (notice is null || !notice.gameObject.activeSelf) return;
         shownFor += Time.unscaledDeltaTime;
-        if (shownFor >= noticeSeconds) notice.gameObject.SetActive(false);
+        if (shownFor >= NoticeTime.AtLeast(noticeSeconds, notice.text)) notice.gameObject.SetActive(false);
     }
 }

@@ -108,6 +108,7 @@ public sealed class StatusC : Component
         int effective = element >= 0 && element < elementEffective.Count ? elementEffective[element].effective : 100;
         long p = damage * effective;
         damage = p < 100 ? 1 : p / 100;
+        if (IsHero) damage = Difficulty.DamageTaken(damage);
         health = (int)Math.Max(int.MinValue, health - damage);
         if (health < 1)
         {

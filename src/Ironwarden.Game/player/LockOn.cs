@@ -30,11 +30,14 @@ public sealed class LockOn : Component
 
     public override void Update()
     {
+        // Held, in the player's hold mode: taken on the press, let go with the button.
+        bool hold = PlayerOptions.lockOnHold;
         if (Time.timeScale > 0f && TouchControls.GetButtonDown(button))
         {
-            if (target is not null) Release();
-            else Take();
+            if (target is null) Take();
+            else if (!hold) Release();
         }
+        if (hold && target is not null && !TouchControls.GetButton(button)) Release();
         if (target is not null && !Holds(target)) Release();
     }
 

@@ -65,6 +65,9 @@ public sealed class OrbitCamera : Component
     /// <summary>A short shake of the view, 0..1, for a heavy blow.</summary>
     public void Shake(float amount) => shake = MathF.Max(shake, Mathf.Clamp01(amount));
 
+    /// <summary>How much shake is still to run out.</summary>
+    public float shaking => shake;
+
     void TakeHeading()
     {
         yaw = hero!.eulerAngles.Y;

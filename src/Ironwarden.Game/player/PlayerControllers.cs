@@ -134,8 +134,9 @@ public sealed class PlayerControllers : Component
     void Throttle()
     {
         float lever = 0f;
-        if (Held("MoveForward") || TouchControls.GetButton("Throttle")) lever += 1f;
-        if (Held("MoveBack") || TouchControls.GetButton("SlowDown")) lever -= 1f;
+        // A trigger moves the lever as fast as it is pulled.
+        lever += Held("MoveForward") ? 1f : Pedals.Travel("Throttle");
+        lever -= Held("MoveBack") ? 1f : Pedals.Travel("SlowDown");
         throttle = Math.Clamp(throttle + lever * LeverSpeed * Time.deltaTime, 0f, 1f);
         if (sliceTouch?.pressed == true) throttle = Math.Clamp(sliceTouch.slide.X, 0f, 1f);
         flight!.SpeedUp(throttle);

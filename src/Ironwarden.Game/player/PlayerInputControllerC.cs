@@ -82,6 +82,7 @@ public sealed class PlayerInputControllerC : Component
     public string eatButton = "Eat";
     /// <summary>Held to dash: the power button (Left Shift, the pad's RB).</summary>
     public string dashButton = "Fire3";
+    readonly HoldOrToggle dashPress = new();
 
     StatusC? status;
     float recoveryWait;
@@ -126,7 +127,7 @@ public sealed class PlayerInputControllerC : Component
             ModelAnimator?.Play("idle");
             startedWalking = true;
         }
-        if (TouchControls.GetButton("Jump") || Input.GetKeyDown(KeyCode.Space))
+        if (TouchControls.GetButton("Jump") || Input.GetButtonDown("Jump"))
         {
             if (alwJump)
             {
@@ -155,7 +156,11 @@ public sealed class PlayerInputControllerC : Component
             else StartMeal();
         }
         if (Input.GetButtonDown(rollButton)) StartRoutine(DodgeRoll(RollFor(TouchControls.GetJoystickAxis("Move_Turn_Joystick1"))));
-        Dash(Input.GetButton(dashButton) && motor is not null && motor.moveDirection != Vector3.Zero && stamina > 0f);
+        bool canDash = motor is not null && motor.moveDirection != Vector3.Zero && stamina > 0f;
+        bool dash = dashPress.Read(PlayerOptions.dashToggle, Input.GetButton(dashButton), Input.GetButtonDown(dashButton));
+        // A toggled dash ends when the hero stops or runs out of stamina.
+        if (!canDash) dashPress.Release();
+        Dash(dash && canDash);
     }
 
     /// <summary>While held on the move and stamina lasts: sprint speed, with the drain running; stamina refills after.</summary>
@@ -211,6 +216,7 @@ public sealed class PlayerInputControllerC : Component
         dodging = false;
         draining = false;
         sprint = false;
+        dashPress.Release();
         recover = stamina < maxStamina;
         mainModel?.GetComponent<ClipAnimation>()?.Stop(EatingAnim);
         if (status is not null) status.dodge = false;
@@ -278,20 +284,35 @@ public sealed class PlayerInputControllerC : Component
         StartRoutine(SettingsStore.GetInt("Quest") == 15 ? SleepRoutineForChild1() : SleepRoutine());
     }
 
+    /// <summary>A night of 3 s; a sleep cut short (a take-off, a fall) wakes the hero to the day at once.</summary>
     public IEnumerator SleepRoutine()
     {
         daynight?.startNight();
-        yield return Wait.Seconds(3f);
-        daynight?.startDay();
+        try
+        {
+            yield return Wait.Seconds(3f);
+        }
+        finally
+        {
+            daynight?.startDay();
+        }
     }
 
+    /// <summary>The night that brings the young one: 5 s held still; only a night slept through brings it.</summary>
     public IEnumerator SleepRoutineForChild1()
     {
         daynight?.startNight();
         if (motor is not null) motor.canControl = false;
-        yield return Wait.Seconds(5f);
-        if (questM is not null) questM.counter = 1;
-        daynight?.startDay();
+        try
+        {
+            yield return Wait.Seconds(5f);
+            if (questM is not null) questM.counter = 1;
+        }
+        finally
+        {
+            if (motor is not null) motor.canControl = true;
+            daynight?.startDay();
+        }
         questM?.enableChild1();
     }
 

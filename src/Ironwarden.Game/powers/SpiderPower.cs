@@ -14,7 +14,6 @@ public sealed class SpiderPower : Component
     public int str;
     public int matk;
     public SceneObject? bulletShootout;
-    public KeyCode webKey = KeyCode.J;
 
     public override void Start()
     {
@@ -27,8 +26,8 @@ public sealed class SpiderPower : Component
 
     public override void Update()
     {
-        if (Time.timeScale == 0f || Time.time <= nextFire) return;
-        if (!PowerInput.Throw(webKey)) return;
+        if (Time.timeScale == 0f || Time.time <= nextFire || PowerInput.Held(this)) return;
+        if (!PowerInput.Throw()) return;
         nextFire = Time.time + fireRate;
         if (bullet is null || attackPoint is null) return;
         bulletShootout = SceneObject.Instantiate(bullet, attackPoint.position, attackPoint.rotation);

@@ -96,7 +96,10 @@ public sealed class QuestManager : Component
     public int counter;
 
     public bool startQuest;
-    public int timerCount = 140;
+    /// <summary>The countdown's length at the game's own tuning, in seconds.</summary>
+    public const int Countdown = 140;
+
+    public int timerCount = Countdown;
     public bool allowTimer;
     public bool showWindow;
     public bool death;
@@ -140,6 +143,11 @@ public sealed class QuestManager : Component
     dogsactive? dogs => GetComponent<dogsactive>();
     Tranformation? forms => GetComponent<Tranformation>();
     bool flying => forms?.flying == true;
+    HeroState? heroState;
+    HeroState state => heroState ??= HeroState.On(gameObject);
+
+    /// <summary>The hero state lives beside the quest manager from the start, so a scene taken down still finds it.</summary>
+    public override void Awake() => heroState = HeroState.On(gameObject);
     SceneObject? Hero => players.At(gameplay.count);
     SceneObject? HeroArrow => arrow.At(gameplay.count);
     string statement => quests?.quest ?? "";
@@ -223,7 +231,7 @@ public sealed class QuestManager : Component
         bool pointShown = TargetPoint?.activeSelf == true;
         TargetPoint?.SetActive(false);
         CutSceneCam?.GetComponent<CutsceneManager>()?.StartCutscene(questId, sceneTime);
-        hideGUI();
+        hideGUI(HeroHold.Opening);
         dogs?.cams?.SetActive(false);
 
         yield return Wait.Seconds(sceneTime);
@@ -237,9 +245,11 @@ public sealed class QuestManager : Component
         else
         {
             DebugLog.Write("aaa");
-            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move.
+            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move; the
+            // tutorial shows them one by one.
             dogs?.cams?.SetActive(true);
             HoldHero(false);
+            state.Lift(HeroHold.Opening);
             tutorialPan?.SetActive(true);
         }
         if (flying) forms!.unFreeze();
@@ -256,6 +266,8 @@ public sealed class QuestManager : Component
         banner?.RequestBanner();
         // The time-up notice has been read through the opening; the statement takes its place rather than sit under it.
         if (canvasScript?.StartAgain == true) canvasScript.closeDialog();
+        // The statement holds the hero until its OK, after the controls tutorial too.
+        hideGUI(HeroHold.Opening);
         infoBox?.SetActive(true);
         SetText(infoBox, statement);
         StartRoutine(showOk());
@@ -271,7 +283,7 @@ public sealed class QuestManager : Component
     public void StartOk()
     {
         banner?.HideBanner();
-        showGUI();
+        showGUI(HeroHold.Opening);
         infoBox?.SetActive(false);
         SceneObject? hero = playerList.At(gameplay.count);
         if (hero is not null) hero.tag = "Player";
@@ -292,7 +304,7 @@ public sealed class QuestManager : Component
     public override void Update()
     {
         startok = true;
-        bool shortcut = Input.GetKeyDown(KeyCode.L);
+        bool shortcut = DevShortcuts.Pressed(DevShortcuts.WinQuest);
         if (shortcut) counter = 0;
         if (Input.GetKeyDown(KeyCode.Escape) && !AdService.instance.holdsScreen) PauseMenu();
         if (!startQuest) return;
@@ -308,7 +320,7 @@ public sealed class QuestManager : Component
                 GetComponent<CollectionQuest>()?.removeOnTimeUp();
                 timerLabel?.gameObject.SetActive(false);
                 TimeUp();
-                timerCount = 140;
+                timerCount = Countdown;
             }
             else
             {
@@ -490,7 +502,7 @@ public sealed class QuestManager : Component
         questProgress?.EnableRotateCamera();
         PlaySound(successSound, 0.8f);
         dogs?.MainModel?.GetComponent<Animator>()?.Play("success");
-        hideGUI();
+        hideGUI(HeroHold.Win);
         yield return Wait.Seconds(delay);
         questProgress?.DisableRotateCamera();
         yield return Wait.Seconds(1f);
@@ -500,7 +512,7 @@ public sealed class QuestManager : Component
     void showSuccessBox()
     {
         storeWin();
-        hideGUI();
+        hideGUI(HeroHold.Win);
         if (questId is 2 or 10)
         {
             rateBox?.SetActive(true);
@@ -592,8 +604,9 @@ public sealed class QuestManager : Component
 
     void showGameOver()
     {
+        // What the hero was doing ends first (a slow-motion attack gives its time back); then the game slows behind the panel.
+        hideGUI(HeroHold.GameOver);
         Time.timeScale = 0.001f;
-        hideGUI();
         if (gameplay.skipCounter == 0)
         {
             banner?.RequestBanner();
@@ -607,16 +620,22 @@ public sealed class QuestManager : Component
         }
     }
 
+    /// <summary>
+    /// The hero comes back on its feet whatever form it fell in: out of a wrecked flyer onto the ground under it,
+    /// out of a car beside it, or a fallen walker back on the last safe ground.
+    /// </summary>
     public void Revive()
     {
         SceneObject? hero = playerList.At(gameplay.count);
-        hero?.GetComponent<SafeGround>()?.Return();
+        bool onFoot = state.form == HeroForm.Walking;
+        state.BackToWalking();
+        if (onFoot) hero?.GetComponent<SafeGround>()?.Return();
         hero?.GetComponent<StatusC>()?.Revive();
         // The minimap stands still while the hero is down; the revived hero is followed again.
         death = false;
         gameOver?.SetActive(false);
         // The game-over panel hid the controls; a revived hero needs them back.
-        showGUI();
+        showGUI(HeroHold.GameOver);
     }
 
     public void Restart()
@@ -647,7 +666,7 @@ public sealed class QuestManager : Component
 
     IEnumerator TimeUpRoutine()
     {
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(NoticeTime.AtLeast(2f, "TIME UP !"));
         PlayClip("GameOver_Close");
         yield return Wait.Seconds(1f);
         canvasScript?.TimeUpStartAgain();
@@ -692,12 +711,12 @@ public sealed class QuestManager : Component
         {
             showWindow = false;
             Time.timeScale = 1f;
-            showGUI();
+            showGUI(HeroHold.Pause);
             banner?.HideBanner();
             pauseWindow?.SetActive(false);
             return;
         }
-        hideGUI();
+        hideGUI(HeroHold.Pause);
         Time.timeScale = 0f;
         showWindow = true;
         Cursor.lockState = CursorLockMode.None;
@@ -708,7 +727,7 @@ public sealed class QuestManager : Component
     public void Resume()
     {
         banner?.HideBanner();
-        showGUI();
+        showGUI(HeroHold.Pause);
         showWindow = false;
         Time.timeScale = 1f;
         pauseWindow?.SetActive(false);
@@ -719,7 +738,7 @@ public sealed class QuestManager : Component
         yield return Wait.Seconds(3f);
         panel?.SetActive(false);
         SetText(gameOverPanel, "FROM NOW, ROBOT RULES !");
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(NoticeTime.AtLeast(2f, "FROM NOW, ROBOT RULES !"));
         PlayClip("GameOver_Close");
         yield return Wait.Seconds(2f);
     }
@@ -754,19 +773,11 @@ public sealed class QuestManager : Component
 
     // The HUD.
 
-    public void hideGUI()
-    {
-        canvas?.SetActive(false);
-        dogs?.disableComponents();
-        CFPP?.SetActive(false);
-    }
+    /// <summary>Hides the HUD and the controls while <paramref name="why"/> holds the hero.</summary>
+    public void hideGUI(HeroHold why = HeroHold.Panel) => state.Hold(why);
 
-    public void showGUI()
-    {
-        if (!flying) CFPP?.SetActive(true);
-        dogs?.enableComponents();
-        canvas?.SetActive(true);
-    }
+    /// <summary>Lets go of that hold: the HUD and the controls of the hero's form come back once nothing else holds it.</summary>
+    public void showGUI(HeroHold why = HeroHold.Panel) => state.Release(why);
 
     public void OpenInfoPanel()
     {
@@ -817,9 +828,9 @@ public sealed class QuestManager : Component
         actionCamera?.SetActive(true);
         dogs?.cams?.SetActive(false);
         Time.timeScale = 0.4f;
-        hideGUI();
+        hideGUI(HeroHold.FinishCamera);
         yield return Wait.Seconds(2f);
-        showGUI();
+        showGUI(HeroHold.FinishCamera);
         Time.timeScale = 1f;
         actionCamera?.SetActive(false);
         startQuest = true;

@@ -5,6 +5,9 @@ namespace Ironwarden.Game;
 /// <summary>An optional quest-giver point: near it, "e" opens a quest window drawn with the immediate-mode GUI.</summary>
 public sealed class QuestTriggerNewC : Component
 {
+    /// <summary>Pressed inside the volume, it opens the giver's window ("e" by default).</summary>
+    public const string TalkButton = "Talk";
+
     public List<SceneObject?> questClients = new() { null, null };
     public int questStep;
     public bool enter;
@@ -31,13 +34,13 @@ public sealed class QuestTriggerNewC : Component
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.E) && enter)
+        if (Input.GetButtonDown(TalkButton) && enter)
         {
             showWindow = true;
             Time.timeScale = 0f;
             Cursor.lockState = CursorLockMode.None;
         }
-        if (Input.GetKeyDown(KeyCode.U))
+        if (DevShortcuts.Pressed(DevShortcuts.QuestGiverSuccess))
         {
             showSuccess = true;
             showWindow = true;

@@ -47,12 +47,12 @@ public sealed class HitFeedback : Component
         {
             if (hit.evaded) return;
             attackFrom = Vec.Flat(hit.attacker.transform.position - hit.target.transform.position);
-            edgeLeftTime = EdgeTime;
-            if (hit.heavy) orbit?.Shake(0.8f);
+            if (PlayerOptions.redEdge) edgeLeftTime = EdgeTime;
+            if (hit.heavy && PlayerOptions.cameraShake) orbit?.Shake(0.8f);
             return;
         }
         if (!hit.killed && !hurt.Contains(hit.target)) hurt.Add(hit.target);
-        if (hit.heavy && hit.attacker.CompareTag("Player")) orbit?.Shake(0.35f);
+        if (hit.heavy && hit.attacker.CompareTag("Player") && PlayerOptions.cameraShake) orbit?.Shake(0.35f);
     }
 
     public static float Height(StatusC s) => s.GetComponent<CharacterController>()?.height ?? 1.5f;

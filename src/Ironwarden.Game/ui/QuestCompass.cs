@@ -86,8 +86,8 @@ public sealed class QuestCompass : Component
         gui.DrawTexture(new Rect(at - 11f, top + height - 20f, 22f, 20f), marker);
         string text = DistanceText((int)MathF.Round(distance), behind ? Math.Sign(bearing) : 0);
         gui.color = Color.black.WithAlpha(0.8f);
-        gui.Label(new Rect(at - 59f, top + height + 3f, 120f, 24f), text, distanceStyle);
+        gui.Label(new Rect(at - 59f, top + height + 3f, 120f, 32f), text, distanceStyle);
         gui.color = Color.white;
-        gui.Label(new Rect(at - 60f, top + height + 2f, 120f, 24f), text, distanceStyle);
+        gui.Label(new Rect(at - 60f, top + height + 2f, 120f, 32f), text, distanceStyle);
     }
 }

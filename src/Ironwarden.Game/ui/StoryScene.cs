@@ -22,6 +22,9 @@ public sealed class StoryScene : Component
 
     public const float LetterTime = 0.02f;
 
+    /// <summary>A shot stays up at least as long as its caption takes to read; off, it keeps its own time exactly.</summary>
+    public bool holdToRead = true;
+
     /// <summary>The caption of each shot, by index; other shots have none.</summary>
     public static readonly IReadOnlyList<string> Captions = new[]
     {
@@ -93,7 +96,7 @@ public sealed class StoryScene : Component
     IEnumerator ShotTimer(Scenes shot)
     {
         allow = true;
-        yield return Wait.Seconds(shot.time);
+        yield return Wait.Seconds(holdToRead ? NoticeTime.AtLeast(shot.time, missionStatement()) : shot.time);
         allow = false;
         shot.Actors?.SetActive(false);
         scene += 1;

@@ -5,6 +5,9 @@ namespace Ironwarden.Game;
 /// <summary>A plane model that comes apart: each wing and the body fall away as loose parts when something hits them.</summary>
 public sealed class SmashyPlane : Component
 {
+    /// <summary>Held, it breaks the plane: its own button, not the pet's.</summary>
+    public const string BreakButton = "BreakPlane";
+
     public bool leftWingSmashed;
     public bool rightWingSmashed;
     /// <summary>Set in the scene, the body stays whole.</summary>
@@ -15,7 +18,7 @@ public sealed class SmashyPlane : Component
 
     public override void Update()
     {
-        if (Input.GetKey(KeyCode.K)) smashMiddle();
+        if (Input.GetButton(BreakButton)) smashMiddle();
     }
 
     public void smashLeftWing()

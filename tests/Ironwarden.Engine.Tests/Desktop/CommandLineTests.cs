@@ -35,5 +35,6 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal(new LaunchOptions { Scene = "CrazyLevelScene", DataDir = "/tmp/iw", Seed = -7, Frames = 120, Screenshot = "shot.png" }, o);
         Assert.Equal((16, 5), (CommandLine.Parse(new[] { "--bot" }, out _).BotUntil, CommandLine.Parse(new[] { "--bot-until", "5" }, out _).BotUntil));
+        Assert.Equal((true, false), (CommandLine.Parse(new[] { "--dev" }, out _).Dev, CommandLine.Parse(Array.Empty<string>(), out _).Dev));
     }
 }

@@ -83,6 +83,24 @@ public class InputMappingTests
     }
 
     [Theory]
+    [InlineData(15, 100, 0.5f, 0.4118f)]
+    [InlineData(30, 100, 0.25f, 0f)]
+    [InlineData(0, 200, 0.5f, 0.25f)]
+    [InlineData(20, 200, 1f, 1f)]
+    public void The_stick_s_dead_zone_and_response_curve_come_from_the_settings(int deadZone, int curve, float push, float seen)
+    {
+        using var f = new DesktopFixture();
+        f.settings.stickDeadZone = deadZone;
+        f.settings.stickCurve = curve;
+        f.Frame(s =>
+        {
+            s.gamepad = true;
+            s.leftStick = new Vector2(0f, -push);
+        });
+        Assert.Equal(seen, TouchControls.GetJoystickAxis(InputMapper.WalkingJoystick).Y, 3);
+    }
+
+    [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, -1f)]
     public void A_right_drag_turns_the_look_axes_and_invert_flips_up_and_down(bool invert, float ySign)

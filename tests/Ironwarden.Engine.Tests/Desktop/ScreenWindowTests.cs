@@ -129,6 +129,70 @@ public sealed class ScreenWindowTests
         Assert.All(saved, s => Assert.True(new FileInfo(s).Length > 10_000, $"{s} is nearly empty"));
     }
 
+    [WindowFact]
+    public void At_150_percent_text_every_HUD_and_menu_text_stays_inside_its_box()
+    {
+        display.Start();
+        using var folder = new TempFolder();
+        string dir = Environment.GetEnvironmentVariable("IRONWARDEN_SCREENSHOTS") ?? folder.File("shots");
+        using var window = new ShotWindow(display.display, 1280, 720) { textScale = 1.5f };
+        var outside = new List<string>();
+        void Look(World w, string screen) => outside.AddRange(window.TextsOutsideTheirBoxes(w).Select(t => $"{screen}: {t}"));
+
+        using (World world = GameplayWorld(null))
+        {
+            window.Seconds(world, 6.5f);
+            Look(world, "quest 0's statement");
+            Qm().StartOk();
+            window.Seconds(world, 2f);
+            Look(world, "quest running");
+            window.Save(world, Path.Combine(dir, "hud-150.png"));
+            Component.FindObjectOfType<CanvasScript>()!.showEat();
+            window.Seconds(world, 0.2f);
+            Look(world, "eat prompt");
+            Component.FindObjectOfType<CanvasScript>()!.hideEat();
+            Qm().PauseMenu();
+            window.Seconds(world, 0.3f);
+            Look(world, "pause");
+            Qm().Resume();
+            for (int i = 0; i < Qm().Amount.Count; i++) Qm().Amount[i] = 0;
+            window.Seconds(world, 9f);
+            Look(world, "success");
+            Assert.Empty(world.log.Exceptions);
+        }
+
+        using (var world = new World(new WorldOptions { Seed = 1 }))
+        {
+            world.MakeCurrent();
+            new BindingTable().ApplyTo(world.input.buttons);
+            GameScenes.RegisterAll();
+            void Press(string root, string path) =>
+                world.Objects.Last(o => o.Exists() && o.transform.parent is null && o.name == root).transform.Find(path)!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+            world.LoadScene("MainMenu");
+            window.Seconds(world, 9.5f);
+            Look(world, "main menu");
+            Press("MainCanvas", "Panel/Play");
+            window.Seconds(world, 0.3f);
+            Look(world, "difficulty");
+            window.Save(world, Path.Combine(dir, "difficulty-150.png"));
+            world.LoadScene("MainMenu");
+            window.Seconds(world, 9.5f);
+            Press("MainCanvas", "Panel/Modes");
+            window.Seconds(world, 0.5f);
+            Look(world, "modes");
+            Press("ModeScreen", "Panel/Back");
+            Press("MainCanvas", "Panel/Quests");
+            window.Seconds(world, 0.5f);
+            Look(world, "quest select");
+            world.LoadScene("InAppPurchase");
+            window.Seconds(world, 1f);
+            Look(world, "wardrobe");
+            Assert.Empty(world.log.Exceptions);
+        }
+        foreach (string t in outside.Distinct()) output.WriteLine(t);
+        Assert.Empty(outside.Distinct());
+    }
+
     /// <summary>The menus' screens, in a world of their own, drawn in the same window.</summary>
     static void SaveMenuScreens(ShotWindow window, string dir, List<string> saved)
     {

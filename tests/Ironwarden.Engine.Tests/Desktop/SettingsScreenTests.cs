@@ -30,6 +30,12 @@ public class SettingsScreenTests
             Frame(s => s.mouse[0] = false);
         }
 
+        public void Wheel(float notches)
+        {
+            Frame(s => s.wheel = notches);
+            Frame(s => s.wheel = 0f);
+        }
+
         public void Key(KeyCode key)
         {
             Frame(s => s.keys[(int)key] = true);
@@ -44,7 +50,8 @@ public class SettingsScreenTests
         }
 
         public Rect Control(int row) => screen.ControlRect(row, now);
-        public Rect Tab(int index) => SettingsScreen.TabRect(index, now);
+        public bool Shown(int row) => screen.Shown(row, now);
+        public Rect Tab(int index) => screen.TabRect(index, now);
     }
 
     [Fact]
@@ -55,14 +62,14 @@ public class SettingsScreenTests
         s.Click(s.Tab(1));
         Assert.Equal(1, s.screen.tab);
 
-        s.Click(s.Control(jump));
-        Assert.Equal(jump, s.screen.capturing);
+        s.Click(s.Control(s.screen.RowOf(jump)));
+        Assert.Equal(s.screen.RowOf(jump), s.screen.capturing);
         s.Key(KeyCode.Escape);
         Assert.Equal(-1, s.screen.capturing);
         Assert.True(s.screen.isOpen);
         Assert.Contains(InputBinding.Key(KeyCode.Space), s.bindings.For(jump));
 
-        s.Click(s.Control(jump));
+        s.Click(s.Control(s.screen.RowOf(jump)));
         s.Key(KeyCode.K);
         Assert.Equal(InputBinding.Key(KeyCode.K), s.bindings.For(jump)[0]);
         Assert.DoesNotContain(InputBinding.Key(KeyCode.Space), s.bindings.For(jump));
@@ -75,9 +82,14 @@ public class SettingsScreenTests
         var s = new Screen();
         int special = BindingTable.IndexOf("Special");
         s.Click(s.Tab(1));
-        s.Click(s.Control(special));
+        // Further down the list: the wheel brings it into view.
+        Assert.False(s.Shown(s.screen.RowOf(special)));
+        s.Wheel(-1f);
+        s.Wheel(-1f);
+        Assert.True(s.Shown(s.screen.RowOf(special)));
+        s.Click(s.Control(s.screen.RowOf(special)));
         s.Key(KeyCode.F10);
-        Assert.Equal(special, s.screen.capturing);
+        Assert.Equal(s.screen.RowOf(special), s.screen.capturing);
         s.Key(KeyCode.Escape);
         s.Key(KeyCode.Escape);
         Assert.False(s.screen.isOpen);
@@ -118,12 +130,49 @@ public class SettingsScreenTests
         Assert.Equal(Math.Min(100, music + 5) - 10, s.settings.musicVolume);
 
         s.Key(KeyCode.Tab);
-        Assert.Equal((1, 0), (s.screen.tab, s.screen.focused));
+        Assert.Equal((1, s.screen.RowOf(0)), (s.screen.tab, s.screen.focused));
         s.Key(KeyCode.Return);
-        Assert.Equal(0, s.screen.capturing);
+        Assert.Equal(s.screen.RowOf(0), s.screen.capturing);
         s.Key(KeyCode.T);
         Assert.Equal(InputBinding.Key(KeyCode.T), s.bindings.For(0)[0]);
         Assert.Equal(-1, s.screen.capturing);
         Assert.True(s.screen.isOpen);
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void The_keyboard_reaches_every_binding_row_under_its_heading_and_scrolls_it_into_view(int textSize)
+    {
+        var s = new Screen();
+        s.settings.textSize = textSize;
+        s.Key(KeyCode.Tab);
+        var reached = new HashSet<int>();
+        for (int i = 0; i < s.screen.Rows.Count + 2; i++)
+        {
+            Assert.NotEqual(SettingsRowKind.Heading, s.screen.Rows[s.screen.focused].kind);
+            Assert.True(s.Shown(s.screen.focused), $"row {s.screen.focused} is focused out of view");
+            reached.Add(s.screen.focused);
+            s.Key(KeyCode.DownArrow);
+        }
+        for (int a = 0; a < BindingTable.Actions.Length; a++) Assert.Contains(s.screen.RowOf(a), reached);
+        Assert.Equal(SettingsRowKind.Button, s.screen.Rows[s.screen.focused].kind);
+
+        // Back up to the top: the first heading comes into view with its first row.
+        for (int i = 0; i < s.screen.Rows.Count; i++) s.Key(KeyCode.UpArrow);
+        Assert.Equal((1, 0), (s.screen.focused, s.screen.first));
+        Assert.Equal(Enum.GetValues<ActionGroup>().Length, s.screen.Rows.Count(r => r.kind == SettingsRowKind.Heading));
+    }
+
+    [Fact]
+    public void A_larger_text_size_chosen_with_the_keyboard_keeps_its_row_in_view()
+    {
+        var s = new Screen();
+        int row = s.screen.Rows.ToList().FindIndex(r => r.label == "Text size");
+        while (s.screen.focused != row) s.Key(KeyCode.DownArrow);
+        s.Key(KeyCode.RightArrow);
+        s.Key(KeyCode.RightArrow);
+        Assert.Equal(150, s.settings.textSize);
+        Assert.True(s.Shown(row));
     }
 }

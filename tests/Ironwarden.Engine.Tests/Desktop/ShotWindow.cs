@@ -40,6 +40,22 @@ sealed class ShotWindow : IDisposable
         draw = new ScreenDraw(fonts);
         canvases = new CanvasPainter(draw, textures);
         gui = new GuiPainter(draw, textures);
+        settingsPainter = new SettingsPainter(draw);
+    }
+
+    readonly SettingsPainter settingsPainter;
+
+    /// <summary>Draws the settings screen over the world's last frame as the device state has it; what it wrote, with its boxes.</summary>
+    public IReadOnlyList<DrawnText> PaintSettings(World world, SettingsScreen screen, KeyboardMouseState state, string? savePath = null)
+    {
+        Raylib.BeginDrawing();
+        Paint(world);
+        draw.BeginFrame();
+        settingsPainter.Paint(screen, state);
+        Rlgl.DrawRenderBatchActive();
+        if (savePath is not null) Screenshots.Save(savePath);
+        Raylib.EndDrawing();
+        return settingsPainter.drawn;
     }
 
     [DllImport("libc", CharSet = CharSet.Ansi)]
@@ -87,6 +103,37 @@ sealed class ShotWindow : IDisposable
                 wrapped.Add(text.text);
         }
         return wrapped;
+    }
+
+    /// <summary>The player's text size for the HUD and the menus, 1 at 100 %.</summary>
+    public float textScale
+    {
+        get => draw.textScale;
+        set => draw.textScale = value;
+    }
+
+    /// <summary>
+    /// Every canvas text and Gui label of the current frame whose letters, laid out as the painters lay them at
+    /// the current text size with the real font, leave its box.
+    /// </summary>
+    public List<string> TextsOutsideTheirBoxes(World world)
+    {
+        var outside = new List<string>();
+        foreach (UIDrawItem item in world.ui.BuildDrawList())
+        {
+            if (item.graphic is not Text text || text.text.Length == 0) continue;
+            int px = Math.Max(1, (int)MathF.Round(text.fontSize * item.scale.Y));
+            List<TextLine> lines = draw.LayScaled(text.text, item.screenRect, px, text.alignment, text.wrap, text.bold, out int size);
+            if (!ScreenDraw.Inside(lines, item.screenRect, size)) outside.Add($"{text.gameObject.name}: '{text.text}' at {size} px in {item.screenRect}");
+        }
+        foreach (GuiCommand c in world.gui.Commands)
+        {
+            if (c.kind == GuiCommandKind.Texture || c.texture is not null || string.IsNullOrEmpty(c.text)) continue;
+            Rect inner = GuiPainter.Inner(c.rect);
+            List<TextLine> lines = draw.LayScaled(c.text, inner, Math.Max(1, c.fontSize), c.alignment, c.wordWrap, c.bold, out int size);
+            if (!ScreenDraw.Inside(lines, inner, size)) outside.Add($"label '{c.text}' at {size} px in {inner}");
+        }
+        return outside;
     }
 
     /// <summary>Draws the current frame once more and writes it out.</summary>

@@ -31,7 +31,7 @@ public class StatsOverlayTests
             Assert.False(Overlaps(box, button.GetComponent<UIRect>()!.screenRect), $"the readout covers {button.name}");
 
         var screen = new KeyboardMouseState { screenWidth = world.screen.width, screenHeight = world.screen.height };
-        Rect panel = SettingsScreen.PanelRect(screen);
+        Rect panel = new SettingsScreen(new HostSettings(), new BindingTable(), () => { }).PanelRect(screen);
         // The settings panel leaves no room for the wide readout, but a column beside it.
         Assert.Null(StatsOverlay.Spot(Wide, world, panel));
         Assert.False(Overlaps(StatsOverlay.Spot(Narrow, world, panel)!.Value, panel));

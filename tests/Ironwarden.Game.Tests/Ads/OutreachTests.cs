@@ -57,6 +57,9 @@ public class OutreachTests
         Text notice = f.Get<Text>("MainCanvas/ShareNotice");
         Assert.True(notice.gameObject.activeSelf);
         Assert.Equal("Copied to the clipboard: paste it anywhere to share.", notice.text);
+        // Long enough to read: 3 s and 60 ms a letter.
+        f.Seconds(3.1f);
+        Assert.True(notice.gameObject.activeSelf);
         f.Seconds(3.1f);
         Assert.False(notice.gameObject.activeSelf);
     }

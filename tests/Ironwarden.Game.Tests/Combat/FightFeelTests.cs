@@ -122,6 +122,25 @@ public class FightFeelTests
         Assert.True(Vector3.Dot(Vector3.Normalize(feedback.attackFrom), toBiter) > 0.9f);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_heavy_blow_on_the_hero_shakes_the_view_and_reddens_the_edge_only_where_the_player_leaves_them_on(bool shake, bool edge)
+    {
+        using WorldScene scene = WorldScene.Playing(0);
+        SettingsStore.SetInt(PlayerOptions.CameraShakeKey, shake ? 1 : 0);
+        SettingsStore.SetInt(PlayerOptions.RedEdgeKey, edge ? 1 : 0);
+        var feedback = Component.FindObjectOfType<HitFeedback>()!;
+        var orbit = Component.FindObjectOfType<OrbitCamera>()!;
+        SceneObject wolf = CreatureTemplates.Make("Wolf", scene.hero.transform.position + scene.hero.transform.forward * 3f)!;
+        var blow = new HitReport(scene.heroStatus, wolf, scene.heroStatus.maxHealth / 4, false, false);
+        Assert.True(blow.heavy);
+        feedback.Report(blow);
+        Assert.Equal(shake, orbit.shaking > 0f);
+        Assert.Equal(edge, feedback.edgeLeftTime > 0f);
+    }
+
     [Fact]
     public void A_roll_while_the_creature_winds_up_dodges_the_blow()
     {

@@ -66,6 +66,7 @@ public sealed class SaveStepTests : IDisposable
             if (Shown("First/Skip")) f.Press("First/Skip");
             for (int i = 0; i < 900 && !Shown("InfoBox/Card/Ok"); i++) f.Frames(1);
             f.Press("InfoBox/Card/Ok");
+            DevShortcuts.Enable(World.Current.input);
             f.input.Tap(KeyCode.L);
             for (int i = 0; i < 900 && !Shown("SuccessBox/Card/Home"); i++) f.Frames(1);
 

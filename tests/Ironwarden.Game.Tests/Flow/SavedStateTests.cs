@@ -13,6 +13,8 @@ public class SavedStateTests
         "PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects", "UnlockedObjects", "gameScore",
         "Tutorial", "newTutorial", "tutorial", "tutorialAccess", "PrivacyPolicy", "privacypolicy",
         "Days", "year", "month", "day", "hour", "minute", "second", "Scene", "WatchYes",
+        // The save's difficulty, chosen at its first PLAY.
+        "Difficulty",
     };
 
     [Fact]

@@ -104,7 +104,8 @@ public class HudContentTests
         f.Seconds(3.5f);
         Assert.False(card.activeSelf);
         Assert.Equal("TIME UP !", f.gameOverPanel.GetComponentInChildren<Text>(true)!.text);
-        f.Seconds(3.1f);
+        // The banner stays up long enough to read: 3 s and 60 ms a letter.
+        f.Seconds(4.6f);
         SceneObject dialog = f.hudObjects!.canvasScript.DialogBox!.gameObject;
         Assert.True(dialog.activeSelf);
         Assert.Equal("Time Up ! You have to start Quest from start !", dialog.GetComponentInChildren<Text>(true)!.text);

@@ -128,6 +128,22 @@ public class MinimapTests
         Assert.False(icon.Exists());
     }
 
+    [Fact]
+    public void The_hero_a_foe_a_vehicle_and_a_goal_differ_on_the_map_by_shape_as_well_as_colour()
+    {
+        using var world = new World();
+        string[] tags = { "Player", "Enemy", "Vehicle", "Untagged" };
+        foreach (string tag in tags) new SceneObject(tag) { tag = tag }.AddComponent<MinimapIcon>();
+        world.Step(1f / 60f);
+        var looks = tags.Select(tag =>
+        {
+            SceneObject icon = IconOf(World.Current.Objects.First(o => o.name == tag));
+            // Seen from straight above: the mesh and its turn about the vertical.
+            return (icon.GetComponent<MeshRenderer>()!.shape, MathF.Round(icon.transform.eulerAngles.Y));
+        }).ToArray();
+        Assert.Equal(tags.Length, looks.Distinct().Count());
+    }
+
     static SceneObject IconOf(SceneObject owner) =>
         World.Current.Objects.First(o => o.GetComponent<MinimapMark>()?.target == owner);
 

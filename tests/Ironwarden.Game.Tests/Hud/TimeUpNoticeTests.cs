@@ -12,7 +12,8 @@ public class TimeUpNoticeTests
     {
         using WorldScene scene = WorldScene.Playing(8);
         scene.qm.timerCount = 2;
-        scene.Seconds(6.5f);
+        // The banner stays up long enough to read (3 s and 60 ms a letter).
+        scene.Seconds(8f);
         Assert.True(SceneUi.At("DialogBox").activeSelf);
         scene.Seconds(6.2f);
 

@@ -43,6 +43,7 @@ public class CareerLoopTests
 
         QuestManager qm = Play(f);
         Assert.Equal(0, qm.getQuestID());
+        DevShortcuts.Enable(World.Current.input);
         f.input.Tap(KeyCode.L);
         f.Seconds(8.1f);
         Assert.Equal(0.001f, Time.timeScale);

@@ -10,7 +10,7 @@ namespace Ironwarden.Game.Tests;
 /// </summary>
 public class InputOnlyTests
 {
-    static readonly string[] Route = { "MainCanvas/Panel/Play", "WardrobeCanvas/Play", "InfoBox/Card/Ok", "Play/Pause", "PauseWindow/Card/Home" };
+    static readonly string[] Route = { "MainCanvas/Panel/Play", "Difficulty/Panel/Normal", "WardrobeCanvas/Play", "InfoBox/Card/Ok", "Play/Pause", "PauseWindow/Card/Home" };
 
     [Fact]
     public void The_mouse_alone_takes_a_player_from_the_main_menu_to_quest_0_and_back()
@@ -30,7 +30,7 @@ public class InputOnlyTests
         using var f = new MenuFixture(firstVisitOfRun: true, realGameplay: true, privacyAccepted: false);
         Play(f, path =>
         {
-            if (path == Route[3])
+            if (path == Route[4])
             {
                 f.input.Tap(KeyCode.Escape);
                 f.Frames(3);
@@ -60,21 +60,23 @@ public class InputOnlyTests
         // A first start asks the player to accept the privacy notice.
         press("PrivacyNotice/Panel/Accept");
         press(Route[0]);
+        // A new save chooses its difficulty first.
+        press(Route[1]);
         f.Frames(1);
         Assert.Equal("InAppPurchase", Scenes.ActiveName);
-        press(Route[1]);
+        press(Route[2]);
         f.Seconds(0.6f);
         Assert.Equal(CrazyLevelScene.Name, Scenes.ActiveName);
-        for (int i = 0; i < 900 && SceneUi.Find(Route[2]) is not { activeInHierarchy: true }; i++) f.Frames(1);
+        for (int i = 0; i < 900 && SceneUi.Find(Route[3]) is not { activeInHierarchy: true }; i++) f.Frames(1);
         f.Frames(1);
-        press(Route[2]);
+        press(Route[3]);
         QuestManager qm = Component.FindObjectOfType<QuestManager>()!;
         Assert.False(qm.infoBox!.activeSelf);
         Assert.True(qm.questStarted());
         Assert.Equal(0, qm.getQuestID());
-        press(Route[3]);
-        Assert.True(qm.pauseWindow!.activeSelf);
         press(Route[4]);
+        Assert.True(qm.pauseWindow!.activeSelf);
+        press(Route[5]);
         f.Frames(2);
         Assert.Equal("MainMenu", Scenes.ActiveName);
         Assert.True(f.At("MainCanvas").activeSelf);

@@ -23,6 +23,7 @@ public class ReplayTests
     /// <summary>The test-win key, the win sequence, and the success panel's button into the wardrobe.</summary>
     static void Win(MenuFixture f)
     {
+        DevShortcuts.Enable(World.Current.input);
         f.input.Tap(KeyCode.L);
         f.Seconds(8.1f);
         f.Press("SuccessBox/Card/Next");

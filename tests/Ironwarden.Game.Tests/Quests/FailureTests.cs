@@ -130,6 +130,9 @@ public class FailureTests
         Assert.True(f.gameOverPanel.GetComponent<ClipAnimation>()!.IsPlaying("GameOver_Open"));
         Assert.False(f.qm.timerLabel!.gameObject.activeSelf);
 
+        // Up long enough to read: 3 s and 60 ms a letter.
+        f.Seconds(1.4f);
+        Assert.False(f.gameOverPanel.GetComponent<ClipAnimation>()!.IsPlaying("GameOver_Close"));
         f.Seconds(3f);
         Assert.True(f.gameOverPanel.GetComponent<ClipAnimation>()!.IsPlaying("GameOver_Close"));
         Assert.Equal("Time Up ! You have to start Quest from start !", f.dialogBox.GetComponentInChildren<Text>(true)!.text);

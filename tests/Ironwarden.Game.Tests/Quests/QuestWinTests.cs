@@ -7,6 +7,26 @@ public class QuestWinTests
 {
     static readonly string[] families = { "PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects" };
 
+    [Fact]
+    public void The_designer_s_L_and_U_do_nothing_until_the_dev_shortcuts_are_bound()
+    {
+        using var f = new GameFixture();
+        f.StartPlaying();
+        QuestTriggerNewC? giver = Component.FindObjectOfType<QuestTriggerNewC>();
+        f.Press(KeyCode.L);
+        f.Press(KeyCode.U);
+        f.Seconds(8.1f);
+        Assert.False(f.successBox.activeSelf);
+        Assert.False(giver?.showSuccess ?? false);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0, SettingsStore.GetInt("TotalScore"));
+
+        DevShortcuts.Enable(World.Current.input);
+        f.Press(KeyCode.L);
+        f.Seconds(8.1f);
+        Assert.True(f.successBox.activeSelf);
+    }
+
     [Theory]
     [InlineData(0, false, "SuccessBox", "WeaponsObjects", 1, "VideoNetwork")]
     [InlineData(1, false, "SuccessBox", "PlayerTypeObjects", 1, "AdMob")]
@@ -25,6 +45,8 @@ public class QuestWinTests
         int played = freeMode ? 10 : storedQuest;
         f.StartPlaying();
         Assert.Equal(played, f.qm.getQuestID());
+
+        DevShortcuts.Enable(World.Current.input);
 
         f.Press(KeyCode.L);
         f.Seconds(8.1f);
@@ -52,6 +74,7 @@ public class QuestWinTests
         using var f = new GameFixture();
         f.StartPlaying();
         QuestProgress progress = Component.FindObjectOfType<QuestProgress>()!;
+        DevShortcuts.Enable(World.Current.input);
         f.Press(KeyCode.L);
         f.Seconds(2.5f);
         Assert.True(progress.allowRotate);
@@ -80,8 +103,10 @@ public class QuestWinTests
         f.Seconds(3.1f);
         Assert.Equal("FROM NOW, ROBOT RULES !", text.text);
         Assert.False(f.qm.panel!.activeSelf);
-        f.Seconds(2.1f);
+        // Up long enough to read its 23 letters: 3 s and 60 ms each.
+        f.Seconds(4.5f);
         Assert.True(clips.IsPlaying("GameOver_Close"));
+        DevShortcuts.Enable(World.Current.input);
         f.Press(KeyCode.L);
         Assert.False(f.qm.questStarted());
         Assert.False(f.successBox.activeSelf);

@@ -75,6 +75,7 @@ public class TargetCountingTests
     {
         using var f = new GameFixture();
         f.StartPlaying();
+        DevShortcuts.Enable(World.Current.input);
         f.Press(KeyCode.L);
         Assert.False(f.qm.questStarted());
         Assert.False(f.targetPoint.activeSelf);

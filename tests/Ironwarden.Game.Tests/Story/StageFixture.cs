@@ -35,6 +35,8 @@ sealed class StageFixture : IDisposable
         var obj = new SceneObject("Story");
         StoryScene story = obj.AddComponent<StoryScene>();
         story.scene = start;
+        // The shots' own timing; the reading time has a test of its own.
+        story.holdToRead = false;
         story.Camera = new SceneObject("StoryCamera");
         story.Camera.AddComponent<Camera>();
         story.multiCam = new SceneObject("MultiCam");

@@ -16,6 +16,7 @@ public class StoryFlowTests
         SettingsStore.SetInt("newTutorial", 1);
         f.Load("MainMenu");
         f.Press("MainCanvas/Panel/Play");
+        f.Press("Difficulty/Panel/Normal");
         f.Frames(1);
         Assert.Equal("MainScene", Scenes.ActiveName);
 
@@ -87,10 +88,34 @@ public class StoryFlowTests
         using var f = new MenuFixture();
         if (seen) SettingsStore.SetInt(StoryScene.SeenKey, 1);
         if (questWon) SettingsStore.SetInt("Quest", 3);
+        Difficulty.Set(DifficultyLevel.Normal);
         f.Load("MainMenu");
         f.Press("MainCanvas/Panel/Play");
         f.Frames(1);
         Assert.Equal(opens, Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_first_PLAY_of_a_new_save_asks_the_difficulty_with_Normal_focused_and_Escape_goes_back_without_choosing()
+    {
+        using var f = new MenuFixture();
+        SettingsStore.SetInt(StoryScene.SeenKey, 1);
+        f.Load("MainMenu");
+        f.Press("MainCanvas/Panel/Play");
+        f.Frames(1);
+        Assert.True(f.At("Difficulty").activeSelf);
+        Assert.Same(f.At("Difficulty/Panel/Normal").GetComponent<Selectable>(), f.world.ui.selected);
+        f.input.Tap(KeyCode.Escape);
+        f.Frames(3);
+        Assert.False(f.At("Difficulty").activeSelf);
+        Assert.False(Difficulty.Chosen);
+        Assert.Equal("MainMenu", Scenes.ActiveName);
+
+        f.Press("MainCanvas/Panel/Play");
+        f.Press("Difficulty/Panel/Hard");
+        f.Frames(1);
+        Assert.Equal(DifficultyLevel.Hard, Difficulty.Current);
+        Assert.Equal("InAppPurchase", Scenes.ActiveName);
     }
 
     [Fact]

@@ -50,6 +50,20 @@ public class StoryShotTests
     }
 
     [Fact]
+    public void A_short_shot_is_held_until_its_caption_can_be_read_3_s_and_60_ms_a_letter()
+    {
+        using var f = new StageFixture();
+        StoryScene story = f.Story(new[] { 1f, 1f, 1f, 4f, 1f, 1f }, start: 2);
+        story.holdToRead = true;
+        // 90 letters: 3 s and 5.4 s.
+        f.Seconds(8.3f);
+        Assert.Equal(2, story.scene);
+        Assert.Equal(StoryScene.Captions[2], StageFixture.CaptionOf(story));
+        f.Seconds(0.2f);
+        Assert.Equal(3, story.scene);
+    }
+
+    [Fact]
     public void Each_shot_places_the_camera_shows_only_its_actors_and_the_story_then_hands_over()
     {
         using var f = new StageFixture();

@@ -140,6 +140,7 @@ public class QuestWorldTests
         var giver = new SceneObject("QuestGiver").AddComponent<QuestTriggerNewC>();
         scene.Press(KeyCode.E);
         Assert.False(giver.showWindow);
+        DevShortcuts.Enable(World.Current.input);
         scene.Press(KeyCode.U);
         Assert.True(giver.showWindow && giver.showSuccess);
         Assert.Equal("Congratz you won\nwithout any hussle !", giver.questDescription);

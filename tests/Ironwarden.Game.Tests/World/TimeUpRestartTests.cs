@@ -20,7 +20,7 @@ public class TimeUpRestartTests
         scene.Seconds(3f);
         Assert.Equal("TIME UP !", SceneUi.At("GameOverPanel").GetComponentInChildren<Text>(true)!.text);
         // The banner closes, the opening plays again, then the statement's OK shows.
-        scene.Seconds(9.5f);
+        scene.Seconds(11f);
         SceneUi.Press("InfoBox/Card/Ok");
         scene.Frames(1);
 

@@ -28,7 +28,10 @@ static class DroneBuilder
         {
             float a = i / (float)Count * MathF.Tau;
             Vector3 at = BattleCentre + new Vector3(MathF.Cos(a) * 90f, 6f * (i % 3), MathF.Sin(a) * 90f);
-            Make(group, at, battle, "Player").AddComponent<MinimapIcon>().color = HudStyle.Danger;
+            // Foes of the air battle, whatever their tag says: red, and a foe's diamond.
+            MinimapIcon icon = Make(group, at, battle, "Player").AddComponent<MinimapIcon>();
+            icon.color = HudStyle.Danger;
+            icon.shape = MinimapIconShape.Diamond;
         }
     }
 

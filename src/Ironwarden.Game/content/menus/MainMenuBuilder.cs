@@ -34,6 +34,7 @@ static class MainMenuBuilder
         SceneObject modes = ModeScreen(menu);
         SceneObject quests = QuestSelect();
         SceneObject reset = ResetConfirmation(menu);
+        SceneObject difficulty = DifficultyChoice(menu);
 
         var column = new SceneObject("Panel", main.transform);
         column.AddComponent<UIRect>().Place(UIAnchor.Left, new Vector2(64f, -40f), new Vector2(ColumnButton.X, 440f));
@@ -46,7 +47,12 @@ static class MainMenuBuilder
             return b;
         }
         // The menu's default: Return or the pad's confirm plays.
-        ColumnEntry("Play", "PLAY", () => StoryRoute.Play(menu), ButtonLook.Primary).gameObject.AddComponent<FocusOnShow>();
+        // A new save first chooses its difficulty.
+        ColumnEntry("Play", "PLAY", () =>
+        {
+            if (Difficulty.Chosen) StoryRoute.Play(menu);
+            else Open(menu, difficulty);
+        }, ButtonLook.Primary).gameObject.AddComponent<FocusOnShow>();
         ColumnEntry("Modes", "MODES", () => Open(menu, modes));
         ColumnEntry("Quests", "QUEST SELECT", () => Open(menu, quests));
         ColumnEntry("Heroes", "HEROES", () =>
@@ -84,7 +90,7 @@ static class MainMenuBuilder
 
         menu.exitscreen = ExitConfirmation(menu);
         menu.stayButton = menu.exitscreen.transform.Find("Panel/Stay")?.gameObject.GetComponent<Button>();
-        menu.subScreens = new() { modes.GetComponent<Modes>()?.CnvFreeMode, reset, quests, modes, extras };
+        menu.subScreens = new() { modes.GetComponent<Modes>()?.CnvFreeMode, reset, difficulty, quests, modes, extras };
         DailyRewardBuilder.Build();
         LogoOverlay(main);
     }
@@ -188,6 +194,31 @@ static class MainMenuBuilder
     }
 
     /// <summary>A reset wipes every saved key, so it asks first.</summary>
+    /// <summary>Easy, Normal (focused: the game's own tuning) or Hard; Escape goes back to the menu without choosing.</summary>
+    static SceneObject DifficultyChoice(mainmenu menu)
+    {
+        SceneObject screen = MenuStyle.Dialog("Difficulty", 50, new Vector2(720f, 300f), "CHOOSE THE DIFFICULTY", out SceneObject panel);
+        MenuStyle.Label(panel, "Text", "Easy: half the damage, longer countdowns. Hard: double the damage, shorter countdowns. The settings screen changes it later.",
+            20, UIAnchor.Center, new Vector2(0f, 24f), new Vector2(640f, 90f), TextAnchor.MiddleCenter);
+        (string name, DifficultyLevel level, ButtonLook look)[] choices =
+        {
+            ("Easy", DifficultyLevel.Easy, ButtonLook.Secondary), ("Normal", DifficultyLevel.Normal, ButtonLook.Primary), ("Hard", DifficultyLevel.Hard, ButtonLook.Danger),
+        };
+        for (int i = 0; i < choices.Length; i++)
+        {
+            DifficultyLevel level = choices[i].level;
+            Button b = MenuStyle.Button(panel, choices[i].name, choices[i].name.ToUpperInvariant(), UIAnchor.Bottom, new Vector2((i - 1) * 220f, 28f), new Vector2(200f, 56f), () =>
+            {
+                Difficulty.Set(level);
+                screen.SetActive(false);
+                StoryRoute.Play(menu);
+            }, choices[i].look);
+            if (level == DifficultyLevel.Normal) b.gameObject.AddComponent<FocusOnShow>();
+        }
+        screen.SetActive(false);
+        return screen;
+    }
+
     static SceneObject ResetConfirmation(mainmenu menu)
     {
         SceneObject screen = MenuStyle.Dialog("ResetConfirmation", 50, new Vector2(600f, 270f), "RESET ALL PROGRESS?", out SceneObject panel);

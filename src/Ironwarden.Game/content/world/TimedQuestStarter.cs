@@ -4,7 +4,8 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// Starts what the timed quests need each time the quest manager sets the quest up (a restart after a time-up
-/// too): the meat chain of quest 8, the drones of quest 9 and the countdowns of quests 8 and 9.
+/// too): the meat chain of quest 8, the drones of quest 9, and the countdowns of quests 8 and 9 as long as the
+/// save's difficulty makes them.
 /// </summary>
 sealed class TimedQuestStarter : Component
 {
@@ -20,6 +21,7 @@ sealed class TimedQuestStarter : Component
         if (qm.questId == 8) GetComponent<CollectionQuest>()?.StartQuest();
         if (qm.questId == 9) qm.zone10enemies?.GetComponent<DroneSquad>()?.Refill();
         qm.timerLabel?.gameObject.SetActive(true);
+        qm.timerCount = Difficulty.Countdown(QuestManager.Countdown);
         qm.allowTimer = true;
     }
 }

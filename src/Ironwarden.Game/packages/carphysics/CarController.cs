@@ -31,7 +31,8 @@ public sealed class CarController : Component
     // What the driver asks for, read each frame.
     public float throttle;
     public float steer;
-    public bool braking;
+    /// <summary>The brake pedal, 0..1.</summary>
+    public float braking;
     public bool handbrake;
 
     Rigidbody? body;
@@ -50,7 +51,8 @@ public sealed class CarController : Component
     public override void OnDisable()
     {
         throttle = steer = 0f;
-        braking = handbrake = false;
+        braking = 0f;
+        handbrake = false;
         SetWheels(0f, driven ? handbrakeForce : 0f);
         foreach (WheelCollider w in frontWheels) w.steerAngle = 0f;
     }
@@ -70,7 +72,7 @@ public sealed class CarController : Component
         if (throttle > 0f) drive = throttle * Pull(along, maxSpeed);
         else if (throttle < 0f && along > 3f) brake = -throttle * brakeForce;
         else if (throttle < 0f) drive = throttle * Pull(-along, maxReverseSpeed) * 0.6f;
-        if (braking) brake = MathF.Max(brake, brakeForce);
+        if (braking > 0f) brake = MathF.Max(brake, braking * brakeForce);
 
         float lockAngle = Mathf.Lerp(maxSteerAngle, steerAngleAtSpeed, MathF.Abs(along) / maxSpeed);
         foreach (WheelCollider w in frontWheels)

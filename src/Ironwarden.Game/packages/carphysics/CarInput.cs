@@ -4,20 +4,21 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The driver's controls as the car reads them: the move keys or the pad's stick steer and (forward and
-/// back) drive; the on-screen pedals and the pad's triggers hold "Throttle" and "Brake"; "Jump" is the
-/// hand brake; the on-screen wheel holds "SteerLeft" and "SteerRight".
+/// back) drive; the on-screen pedals and the pad's triggers hold "Throttle" and "Brake", a trigger as far
+/// as it is pulled; "Jump" is the hand brake; the on-screen wheel holds "SteerLeft" and "SteerRight".
 /// </summary>
 static class CarInput
 {
-    public static void Read(out float throttle, out float steer, out bool braking, out bool handbrake)
+    public static void Read(out float throttle, out float steer, out float braking, out bool handbrake)
     {
         throttle = Input.GetAxis("Vertical");
-        if (TouchControls.GetButton("Throttle")) throttle = 1f;
+        float gas = Pedals.Travel("Throttle");
+        if (gas > 0f) throttle = gas;
         steer = Input.GetAxis("Horizontal");
         if (TouchControls.GetButton("SteerLeft")) steer -= 1f;
         if (TouchControls.GetButton("SteerRight")) steer += 1f;
         steer = Mathf.Clamp(steer, -1f, 1f);
-        braking = TouchControls.GetButton("Brake");
+        braking = Pedals.Travel("Brake");
         handbrake = TouchControls.GetButton("Jump");
     }
 }

@@ -4,8 +4,10 @@ using Ironwarden.Engine;
 namespace Ironwarden.Game;
 
 /// <summary>
-/// The minimap package's icon of one scene object: a flat disc on the minimap layer, high above the world,
+/// The minimap package's icon of one scene object: a flat shape on the minimap layer, high above the world,
 /// that follows its owner and keeps its size on screen. It shows and hides with its owner and goes with it.
+/// Each kind differs by shape as well as colour, for players who tell the colours apart badly: the hero a
+/// disc, a foe a diamond, a vehicle a square, a goal or a find a ring.
 /// </summary>
 public sealed class MinimapIcon : Component
 {
@@ -16,6 +18,9 @@ public sealed class MinimapIcon : Component
 
     /// <summary>Left clear, the owner's tag at start picks the colour.</summary>
     public Color? color;
+
+    /// <summary>Left clear, the owner's tag at start picks the shape.</summary>
+    public MinimapIconShape? shape;
 
     /// <summary>Metres above the other icons, so that this one is drawn over them (the hero's).</summary>
     public float rise;
@@ -32,13 +37,28 @@ public sealed class MinimapIcon : Component
         Vector3 at = transform.position;
         icon = new SceneObject(name + " icon") { layer = Layers.NameToLayer(LayerName) };
         icon.transform.position = new Vector3(at.X, Height + rise, at.Z);
-        MeshRenderer disc = icon.AddComponent<MeshRenderer>();
-        disc.shape = MeshShape.Cylinder;
-        disc.castShadows = false;
-        disc.material = new Material(color ?? ColorFor(tag)) { name = "MinimapIcon" };
+        MeshRenderer look = icon.AddComponent<MeshRenderer>();
+        MinimapIconShape kind = shape ?? ShapeFor(tag);
+        look.shape = kind switch
+        {
+            MinimapIconShape.Disc => MeshShape.Cylinder,
+            MinimapIconShape.Ring => MeshShape.Torus,
+            _ => MeshShape.Box,
+        };
+        if (kind == MinimapIconShape.Diamond) icon.transform.rotation = Quat.Euler(0f, 45f, 0f);
+        look.castShadows = false;
+        look.material = new Material(color ?? ColorFor(tag)) { name = "MinimapIcon" };
         icon.AddComponent<MinimapMark>().target = gameObject;
         icon.AddComponent<MinimapElement>();
     }
+
+    public static MinimapIconShape ShapeFor(string tag) => tag switch
+    {
+        "Player" => MinimapIconShape.Disc,
+        "Enemy" => MinimapIconShape.Diamond,
+        "Vehicle" => MinimapIconShape.Square,
+        _ => MinimapIconShape.Ring,
+    };
 
     public static Color ColorFor(string tag) => tag switch
     {

@@ -1,0 +1,3 @@
+namespace Ironwarden.Game;
+
+public enum DifficultyLevel { Easy, Normal, Hard }

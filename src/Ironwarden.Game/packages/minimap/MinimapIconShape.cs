@@ -1,0 +1,3 @@
+namespace Ironwarden.Game;
+
+public enum MinimapIconShape { Disc, Square, Diamond, Ring }
