@@ -27,6 +27,10 @@ public sealed class PlayCursor : Component
         if (Cursor.lockState != wanted) Cursor.lockState = wanted;
     }
 
+    // The hold ends with the quest's scene: a MAIN MENU click lets time run for the frame that leaves,
+    // and the menus would get a cursor held at the screen's centre.
+    public override void OnDisable() => Cursor.lockState = CursorLockMode.None;
+
     bool InPlay()
     {
         if (questM is null || !questM.startQuest || questM.death || Time.timeScale < 0.5f) return false;
