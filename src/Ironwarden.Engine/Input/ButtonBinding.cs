@@ -25,6 +25,7 @@ public sealed record ButtonBinding(KeyCode[] keys, int[] mouseButtons)
         ["Family"] = new(KeyCode.I),
         ["MapZoomIn"] = new(KeyCode.Equals),
         ["MapZoomOut"] = new(KeyCode.Minus),
+        ["Pointer"] = new(KeyCode.Tab),
         ["Submit"] = new(KeyCode.Return),
         ["Cancel"] = new(KeyCode.Escape),
         ["MoveForward"] = new(KeyCode.W, KeyCode.UpArrow),
