@@ -19,6 +19,7 @@ static class CommandLine
           --bot              let the career bot play from the save's quest to the end of the career
           --bot-until N      let the bot play until the save reaches quest N (1 to 16), then quit
           --promo-feed URL   fetch the promotion feed from URL (http or https; default: none, no request)
+          --version          print the game's version
           --dev              the designer's test shortcuts: L wins the running quest, U opens the
                              quest giver's success window (without it those keys do nothing)
           --help             show this help
@@ -36,6 +37,9 @@ static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--dev":
                     options = options with { Dev = true };
@@ -100,6 +104,27 @@ static class CommandLine
                     }
                     options = options with { PromoFeed = feed };
                     break;
+                case "--write-icon":
+                    // Packaging only, not in the usage text: the release script takes the icon from here.
+                    if (!TakeValue(args, ref i, flag, out string icon, out error)) return options;
+                    options = options with { WriteIcon = icon };
+                    break;
+                case "--inject-fault":
+                    // Test-only, not in the usage text: "component:N" or "host:N" throws on frame N.
+                    if (!TakeValue(args, ref i, flag, out string fault, out error)) return options;
+                    string[] parts = fault.Split(':');
+                    if (parts.Length != 2 || parts[0] is not ("component" or "host") || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int at) || at < 1)
+                    {
+                        error = $"Option '--inject-fault' needs component:N or host:N, not '{fault}'.";
+                        return options;
+                    }
+                    options = options with { InjectFault = new FaultPlan(at, parts[0] == "host") };
+                    break;
+                case "--bot-interrupts":
+                    // Test-only, not in the usage text: the bot's play cut short at random moments of this seed.
+                    if (!TakeInt(args, ref i, flag, int.MinValue, out int interrupts, out error)) return options;
+                    options = options with { BotInterrupts = interrupts };
+                    break;
                 case "--save-drill":
                     // Test-only, not in the usage text: the kill tests' scripted play.
                     if (!TakeInt(args, ref i, flag, 1, out int rounds, out error)) return options;
@@ -118,6 +143,8 @@ static class CommandLine
             error = "--record and --replay cannot be combined: record a run, then replay the file.";
         else if (options.Replay is not null && sceneOrSeed)
             error = "--replay plays the recorded scene and seed; leave out --scene and --seed.";
+        else if (options.BotInterrupts is not null && options.BotUntil is null)
+            error = "--bot-interrupts cuts the bot's play short; it needs --bot or --bot-until.";
         else if (options.BotUntil is not null && (options.Replay is not null || options.SaveDrill is not null))
             error = "--bot plays live; it cannot be combined with --replay or --save-drill.";
         else if (options.SaveDrill is not null && (options.Record ?? options.Replay) is not null)

@@ -20,6 +20,17 @@ static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.WriteIcon is { } icon)
+        {
+            if (Host.GameIcon.Write(icon)) return 0;
+            Console.Error.WriteLine($"Ironwarden: the icon '{icon}' cannot be written.");
+            return 1;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Ironwarden {GameVersion.Text}");
+            return 0;
+        }
         // Checked before anything is opened or written.
         if (!GameScenes.Names.Contains(options.Scene))
         {
@@ -32,6 +43,7 @@ static class Program
             Console.Error.WriteLine($"Ironwarden: {bad}");
             return 2;
         }
+        if (replay is not null && options.InjectFault is { InHost: true } plan) replay.crashAtFrame = plan.Frame;
         using (replay)
             return options.Headless ? RunHeadless(options, replay) : WindowedGame.Run(options, replay);
     }
@@ -46,8 +58,10 @@ static class Program
             return 1;
         }
 
-        using RunRecording? recording = replay ?? StartRecording(options, save.store);
+        using RunRecording? recording = replay ?? StartRecording(options, save.store, dataDir, save.sink);
         if (options.Record is not null && recording is null) return 2;
+        using CrashReporter? crashes = replay is null ? new CrashReporter(dataDir, save.sink.path, save.store, recording, save.sink.Write) : null;
+        string? lastCrash = CrashReporter.TakeLastCrash(dataDir);
         options = WithReplayed(options, replay);
         CareerBot? bot = Bot(options);
         using var world = new World(new WorldOptions
@@ -59,24 +73,53 @@ static class Program
             InputSource = replay?.replay ?? (IInputSource?)bot,
         });
         save.sink.Attach(world.log);
-        world.log.Add($"Ironwarden starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        crashes?.Watch(world.log);
+        world.log.Add($"Ironwarden {GameVersion.Text} starting headless: scene {options.Scene}, seed {options.Seed}, data in {dataDir}");
+        replay?.NoteOtherBuild(world.log);
+        if (lastCrash is not null) world.log.Add(lastCrash);
+        InjectedFault.Install(world, options);
         if (options.Dev) DevShortcuts.Enable(world.input);
         GameScenes.RegisterAll();
         PromoSettings.FeedUrl = options.PromoFeed ?? "";
         return options.SaveDrill is { } rounds ? SaveDrill.Run(world, save.store, rounds, Console.Out) : HeadlessRunner.Run(options, world, recording, bot);
     }
 
-    /// <summary>A recording of this run when <c>--record</c> asked for one; prints why when the file can't be made.</summary>
-    public static RunRecording? StartRecording(LaunchOptions options, ISettingsBackend store)
+    /// <summary>
+    /// The run's recording: the <c>--record</c> file (null, with why printed, when it can't be made), else the
+    /// session's own in the data folder (the log says once when it can't be). The save drill is never recorded.
+    /// </summary>
+    public static RunRecording? StartRecording(LaunchOptions options, ISettingsBackend store, string dataDir, LogFileSink log)
     {
-        if (options.Record is not { } file) return null;
-        RunRecording? recording = RunRecording.StartRecording(file, options, store, out string? error);
-        if (recording is null) Console.Error.WriteLine($"Ironwarden: {error}");
-        return recording;
+        string? error;
+        if (options.Record is { } file)
+        {
+            RunRecording? recording = RunRecording.StartRecording(file, options, store, out error);
+            if (recording is null) Console.Error.WriteLine($"Ironwarden: {error}");
+            return recording;
+        }
+        if (options.SaveDrill is not null) return null;
+        string? path = SessionRecordings.NewFile(dataDir, DateTime.Now, out string? problem);
+        if (path is null)
+        {
+            log.Write(problem!);
+            return null;
+        }
+        RunRecording? session = RunRecording.StartRecording(path, options, store, out error, session: true);
+        if (session is not null) return session;
+        log.Write($"This session is not recorded, so a crash report will have no replay: {error}. The game plays on.");
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file the full disk left empty stays; the next start's pruning takes it.
+        }
+        return null;
     }
 
     /// <summary>The career bot when <c>--bot</c> asked for it.</summary>
-    public static CareerBot? Bot(LaunchOptions options) => options.BotUntil is { } until ? new CareerBot(until) : null;
+    public static CareerBot? Bot(LaunchOptions options) => options.BotUntil is { } until ? new CareerBot(until, options.BotInterrupts) : null;
 
     /// <summary>A replay runs its own scene and seed.</summary>
     public static LaunchOptions WithReplayed(LaunchOptions options, RunRecording? replay) =>

@@ -9,16 +9,27 @@ namespace Ironwarden.Desktop;
 /// </summary>
 sealed class RunRecording : IDisposable
 {
-    RunRecording(ManualClock clock, ReplayInput? replay, ReplayWriter? writer)
+    RunRecording(ManualClock clock, ReplayInput? replay, ReplayWriter? writer, string? path = null)
     {
         this.clock = clock;
         this.replay = replay;
         this.writer = writer;
+        this.path = path;
     }
 
     public readonly ManualClock clock;
     public readonly ReplayInput? replay;
-    readonly ReplayWriter? writer;
+    ReplayWriter? writer;
+    int stepped;
+
+    /// <summary>The file a recording writes.</summary>
+    public readonly string? path;
+
+    /// <summary>True for the always-on recording of a session, which the run's summary does not mention.</summary>
+    public bool isSession { get; private init; }
+
+    /// <summary>Test-only: the frame on which the host throws out of its loop.</summary>
+    public int? crashAtFrame;
 
     /// <summary>The replay, checked whole before anything runs; null with a line for the player when it can't be played.</summary>
     public static RunRecording? OpenReplay(string path, out string? error)
@@ -40,13 +51,18 @@ sealed class RunRecording : IDisposable
     }
 
     /// <summary>A recording of a run starting now on <paramref name="store"/>; null with a line for the player when the file can't be made.</summary>
-    public static RunRecording? StartRecording(string path, LaunchOptions options, ISettingsBackend store, out string? error)
+    public static RunRecording? StartRecording(string path, LaunchOptions options, ISettingsBackend store, out string? error, bool session = false)
     {
         error = null;
         var clock = new ManualClock(DateTime.Now);
         try
         {
-            return new RunRecording(clock, null, new ReplayWriter(path, ReplayHeader.Of(options.Scene, options.Seed, clock.Now, store)));
+            var header = ReplayHeader.Of(options.Scene, options.Seed, clock.Now, store) with { GameVersion = GameVersion.Text };
+            return new RunRecording(clock, null, new ReplayWriter(path, header), path)
+            {
+                isSession = session,
+                crashAtFrame = options.InjectFault is { InHost: true } plan ? plan.Frame : null,
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -55,18 +71,60 @@ sealed class RunRecording : IDisposable
         }
     }
 
-    /// <summary>The next frame of the replay; false at its end.</summary>
-    public bool NextReplayed(out ReplayFrame frame)
+    /// <summary>The next frame of the replay; false at its end, or where the file changed since it was checked (said in the log).</summary>
+    public bool NextReplayed(DebugLog log, out ReplayFrame frame)
     {
         frame = default;
-        return replay is not null && replay.Advance(out frame);
+        try
+        {
+            return replay is not null && replay.Advance(out frame);
+        }
+        catch (ReplayFormatException e)
+        {
+            log.Add($"The replay stopped early: the file changed while it played. {e.Message}");
+            return false;
+        }
     }
 
-    /// <summary>Steps the world through one frame and records it when recording.</summary>
+    /// <summary>Steps the world through one frame and records it when recording. A recording that cannot be written stops, said once in the log; the game plays on.</summary>
     public void Step(World world, ReplayFrame frame)
     {
-        RecordedStep.Run(world, clock, frame);
-        writer?.Write(frame, world.input.Current);
+        try
+        {
+            if (++stepped == crashAtFrame) throw new InvalidOperationException(InjectedFault.Message(stepped, world));
+            RecordedStep.Run(world, clock, frame);
+        }
+        catch
+        {
+            // The frame that threw is recorded too, so that its replay ends in the same exception.
+            Record(world, frame);
+            throw;
+        }
+        Record(world, frame);
+    }
+
+    void Record(World world, ReplayFrame frame)
+    {
+        if (writer is null) return;
+        try
+        {
+            writer.Write(frame, world.input.Current);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = e is IOException { HResult: var h } && (h & 0xFFFF) is 28 or 112 ? "the disk is full" : "it cannot be written";
+            world.log.Add($"The recording stopped after {writer.Frames} frames, which it keeps: {why} ({e.Message})");
+            writer.Dispose();
+            writer = null;
+        }
+    }
+
+    /// <summary>Said in the log when a replay comes from another build, which may play it differently.</summary>
+    public void NoteOtherBuild(DebugLog log)
+    {
+        if (replay is null || replay.Header.GameVersion == GameVersion.Text) return;
+        string by = replay.Header.GameVersion.Length == 0 ? "an older build" : $"Ironwarden {replay.Header.GameVersion}";
+        log.Add($"This replay was recorded by {by}; this is {GameVersion.Text}, which may play it differently.");
     }
 
     public string Summary(World world) =>

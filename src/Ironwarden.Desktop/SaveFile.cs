@@ -44,6 +44,9 @@ sealed class SaveFile : IDisposable
             return null;
         }
         var sink = new LogFileSink(dataDir);
+        // First in the log, before the store can say anything: which build wrote it.
+        sink.Write($"Ironwarden {GameVersion.Text}");
+        string store = Path.Combine(dataDir, SqliteSettingsBackend.FileName);
         try
         {
             // The desktop's own settings are not progress: the game's reset keeps them.
@@ -54,7 +57,7 @@ sealed class SaveFile : IDisposable
             sink.Write(e.Message);
             sink.Dispose();
             owner.Dispose();
-            problem = $"Ironwarden can't open the save file in {dataDir}: {SaveProblem.Reason(e.InnerException ?? e)}. {Advice}";
+            problem = $"Ironwarden can't open the save file in {dataDir}: {SaveProblem.Reason(e.InnerException ?? e, store)}. {Advice}";
             return null;
         }
     }

@@ -15,14 +15,16 @@ static class CareerRun
     /// A <paramref name="difficulty"/> (0 Easy, 1 Normal, 2 Hard) is the save's from the start; without it
     /// the bot answers a new save's question with Normal.
     /// </summary>
-    public static void Play(int from, int until, int? difficulty = null)
+    /// <param name="difficulty">With a level, the save is set to that difficulty before the first start.</param>
+    /// <param name="interrupts">With a seed, the bot's play is cut short at random moments (a take-off, a pause, a car).</param>
+    public static void Play(int from, int until, int? difficulty = null, int? interrupts = null)
     {
         string folder = Path.Combine(Path.GetTempPath(), $"ironwarden-career-{from}-{Guid.NewGuid():N}");
         try
         {
             if (from > 0) Reached(folder, from);
             if (difficulty is { } level) Chosen(folder, level);
-            (int exit, string output) = Run(folder, until);
+            (int exit, string output) = Run(folder, until, interrupts);
             string log = File.ReadAllText(Path.Combine(folder, "ironwarden.log"));
             string bot = string.Join("\n", log.Split('\n').Where(l => l.Contains("Bot:") || l.Contains("xception")).TakeLast(60));
             Assert.True(exit == 0, $"the bot's run ended with {exit}: {output}\n{bot}");
@@ -55,8 +57,12 @@ static class CareerRun
         store.SetInt("Difficulty", difficulty);
     }
 
-    static (int exit, string output) Run(string folder, int until) =>
-        Game("--headless", "--seed", "1", "--data-dir", folder, "--bot-until", until.ToString(), "--frames", "400000");
+    static (int exit, string output) Run(string folder, int until, int? interrupts)
+    {
+        var args = new List<string> { "--headless", "--seed", "1", "--data-dir", folder, "--bot-until", until.ToString(), "--frames", "400000" };
+        if (interrupts is { } seed) args.AddRange(new[] { "--bot-interrupts", seed.ToString() });
+        return Game(args.ToArray());
+    }
 
     /// <summary>Runs the real executable headless with these options; its exit code and all it printed.</summary>
     public static (int exit, string output) Game(params string[] args)

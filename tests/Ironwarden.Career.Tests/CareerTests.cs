@@ -51,3 +51,17 @@ public class HardCareerEndTests
     [Fact]
     public void On_Hard_the_bot_wins_quests_12_to_15() => CareerRun.Play(12, 16, difficulty: 2);
 }
+
+// The career again, cut short at random moments as a restless player does (a take-off, a pause, a car).
+
+public class CareerInterruptedFirstHalfTests
+{
+    [Fact]
+    public void The_bot_cut_short_at_random_moments_still_wins_quests_0_to_7() => CareerRun.Play(0, 8, interrupts: 7);
+}
+
+public class CareerInterruptedSecondHalfTests
+{
+    [Fact]
+    public void The_bot_cut_short_at_random_moments_still_wins_quests_8_to_15() => CareerRun.Play(8, 16, interrupts: 11);
+}

@@ -34,8 +34,9 @@ sealed class GameWindow : IDisposable
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // raylib's own F12 capture lands in the folder the window opened in: make that the data folder, not the player's.
+        // A folder not made yet (the save, opening beside the window, makes it) leaves the capture where it was: it is deleted anyway.
         string before = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(dataFolder);
+        if (Directory.Exists(dataFolder)) Directory.SetCurrentDirectory(dataFolder);
         try
         {
             Raylib.InitWindow(1280, 720, Title);
@@ -46,11 +47,14 @@ sealed class GameWindow : IDisposable
         }
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Image icon = GameIcon.Make();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(640, 360);
         return new GameWindow(dataFolder);
     }
 
-    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null)
+    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null, string? crashNotice = null)
     {
         ApplyDisplay(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -69,6 +73,10 @@ sealed class GameWindow : IDisposable
         var canvases = new CanvasPainter(draw, textures);
         var gui = new GuiPainter(draw, textures);
         var overlay = new StatsOverlay(draw);
+        var corner = new MenuCorner(draw) { crashNotice = crashNotice };
+        var notice = new NoticeLine(draw);
+        (string text, double until)? said = null;
+        int bugReportKey = BindingTable.IndexOf("BugReport");
         var settingsScreen = new SettingsScreen(settings, bindings, () =>
         {
             world.store.Batch(() =>
@@ -126,9 +134,10 @@ sealed class GameWindow : IDisposable
             }
             else if (recording.replay is null)
                 recording.Step(world, new ReplayFrame(realDelta, input.state.screenWidth, input.state.screenHeight, world.screen.settingsScreenOpen));
-            else if (recording.NextReplayed(out ReplayFrame frame))
+            else if (recording.NextReplayed(world.log, out ReplayFrame frame))
             {
-                if (frame.Width != input.state.screenWidth || frame.Height != input.state.screenHeight) Raylib.SetWindowSize(frame.Width, frame.Height);
+                (int width, int height) = WindowFor(frame);
+                if (width != input.state.screenWidth || height != input.state.screenHeight) Raylib.SetWindowSize(width, height);
                 recording.Step(world, frame);
             }
             else break;
@@ -147,6 +156,7 @@ sealed class GameWindow : IDisposable
             Rlgl.DisableBackfaceCulling();
             stats.widgets = canvases.Paint(world.ui.BuildDrawList());
             gui.Paint(world.gui.Commands);
+            if (!settingsScreen.isOpen) corner.Paint(world);
             if (settingsScreen.isOpen) settingsPainter.Paint(settingsScreen, input.state);
             overlay.Paint(times, stats, world, settingsScreen.isOpen ? settingsScreen.PanelRect(input.state) : null);
             Rlgl.DrawRenderBatchActive();
@@ -156,6 +166,10 @@ sealed class GameWindow : IDisposable
             bool last = options.Frames is { } total && frames == total - 1;
             if (last && options.Screenshot is { } shot && !Screenshots.Save(shot)) screenshotFailed = true;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(dataFolder));
+            if (!settingsScreen.isOpen && bindings.IsHeld(bugReportKey, input.state) && !bindings.IsHeld(bugReportKey, previous))
+                said = (WriteBugReport(world, recording), clock.Elapsed.TotalSeconds + NoticeSeconds);
+            if (said is { } s && s.until > clock.Elapsed.TotalSeconds)
+                notice.Paint(s.text, new System.Numerics.Vector2(8f, 8f), world.screen.width - 16f, fromBottom: false);
             double presentStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double presentEnd = clock.Elapsed.TotalMilliseconds;
@@ -171,6 +185,39 @@ sealed class GameWindow : IDisposable
 
         Report(world, frames, times, stats);
         return world.log.Exceptions.Count > 0 || screenshotFailed ? 1 : 0;
+    }
+
+    const double NoticeSeconds = 6;
+
+    /// <summary>The bug-report key's bundle, with the screen as it is now; the line that says where it went, or why not.</summary>
+    string WriteBugReport(World world, RunRecording? recording)
+    {
+        string line;
+        try
+        {
+            string path = BugReport.Write(dataFolder, Path.Combine(dataFolder, LogFileSink.FileName), recording?.replay is null ? recording?.path : null,
+                Screenshots.Capture(), world.store, DateTime.Now);
+            line = $"Bug report saved (nothing is sent): {path}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            line = $"The bug report could not be saved in {Path.Combine(dataFolder, BugReport.FolderName)}: {e.Message}";
+        }
+        world.log.Add(line);
+        return line;
+    }
+
+    /// <summary>
+    /// The recorded window's size as far as the screen holds it. A recording made on a larger screen still
+    /// replays: the world steps at the recorded size, only the view is smaller.
+    /// </summary>
+    static (int width, int height) WindowFor(ReplayFrame frame)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        // No monitor reported: a size any driver can make a framebuffer of.
+        int maxWidth = Raylib.GetMonitorWidth(monitor) is > 0 and var w ? w : 4096;
+        int maxHeight = Raylib.GetMonitorHeight(monitor) is > 0 and var h ? h : 4096;
+        return (Math.Min(frame.Width, maxWidth), Math.Min(frame.Height, maxHeight));
     }
 
     static SceneRenderer? MakeRenderer(TextureCache textures, World world)

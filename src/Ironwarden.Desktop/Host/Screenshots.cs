@@ -14,28 +14,16 @@ static unsafe class Screenshots
     /// <summary>Call between drawing and EndDrawing. Returns false (and logs why) when nothing was written.</summary>
     public static bool Save(string path)
     {
-        Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        if (Capture() is not { } png)
+        {
+            DebugLog.Write($"Unable to save screenshot {path}: the image could not be encoded");
+            return false;
+        }
         try
         {
-            int size = 0;
-            byte* png;
-            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-            if (png == null || size <= 0)
-            {
-                DebugLog.Write($"Unable to save screenshot {path}: the image could not be encoded");
-                return false;
-            }
-            try
-            {
-                string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (folder is not null) Directory.CreateDirectory(folder);
-                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size).ToArray());
-            }
-            finally
-            {
-                Raylib.MemFree(png);
-            }
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, png);
             DebugLog.Write($"Screenshot saved to {path}");
             return true;
         }
@@ -43,6 +31,28 @@ static unsafe class Screenshots
         {
             DebugLog.Write($"Unable to save screenshot {path}: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>What is on screen as PNG bytes (call between drawing and EndDrawing); null when it could not be encoded.</summary>
+    public static byte[]? Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0) return null;
+            try
+            {
+                return new ReadOnlySpan<byte>(png, size).ToArray();
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
         }
         finally
         {

@@ -53,6 +53,7 @@ sealed class BindingTable
         A("TiltRight", "Tilt right", ActionGroup.Flying, ActionKind.TiltRight, K(KeyCode.Keypad6), P(PadButton.DPadRight)),
         A("Submit", "Confirm", ActionGroup.Menus, ActionKind.Button, K(KeyCode.Return), P(PadButton.Start)),
         A("Back", "Back / pause", ActionGroup.Menus, ActionKind.BackKey, K(KeyCode.Escape), P(PadButton.Back)),
+        A("BugReport", "Bug report", ActionGroup.Menus, ActionKind.Host, K(KeyCode.F8)),
         // While held the mouse leaves the camera and points: the HUD's buttons are clicked where they are drawn.
         A(PointerAction, "Show the pointer (hold)", ActionGroup.Menus, ActionKind.Button, K(KeyCode.Tab)),
     };
@@ -67,6 +68,9 @@ sealed class BindingTable
     public IReadOnlyList<InputBinding> For(int action) => bound[action];
 
     public static int IndexOf(string id) => Array.FindIndex(Actions, a => a.id == id);
+
+    /// <summary>Whether any input of the action is held in <paramref name="s"/>: how the window reads its own keys.</summary>
+    public bool IsHeld(int action, KeyboardMouseState s) => bound[action].Any(b => b.IsHeld(s, false));
 
     /// <summary>
     /// Gives the action <paramref name="input"/>: it replaces the action's inputs of the same kind (keyboard

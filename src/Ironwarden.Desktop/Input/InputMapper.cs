@@ -76,6 +76,8 @@ sealed class InputMapper
                 case ActionKind.BackKey:
                     snapshot.SetKey(KeyCode.Escape, true);
                     break;
+                case ActionKind.Host:
+                    break;
                 case ActionKind.MoveUp or ActionKind.MoveDown or ActionKind.MoveLeft or ActionKind.MoveRight:
                     // By name the engine's "Horizontal" and "Vertical" axes follow it, eased as keys are.
                     snapshot.buttons.Add(action.id);

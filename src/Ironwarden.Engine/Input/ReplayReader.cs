@@ -16,6 +16,8 @@ public sealed class ReplayReader : IDisposable
     readonly string name;
     readonly BinaryReader reader;
     int frames;
+    // Seconds the replay's clock may still move before it would pass the latest a clock shows.
+    double clockLeft;
 
     public ReplayHeader Header { get; }
 
@@ -27,14 +29,7 @@ public sealed class ReplayReader : IDisposable
     public ReplayReader(string path)
     {
         name = Path.GetFileName(path);
-        try
-        {
-            reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ReplayFormatException($"The replay '{path}' cannot be read: {e.Message}");
-        }
+        reader = new BinaryReader(Open(path), Encoding.UTF8);
         try
         {
             Header = ReadHeader();
@@ -43,6 +38,25 @@ public sealed class ReplayReader : IDisposable
         {
             reader.Dispose();
             throw;
+        }
+        clockLeft = (ReplayFormat.LatestClock - Header.Start).TotalSeconds;
+    }
+
+    /// <summary>The file, if it is one the game could have written: a regular file, never a folder, a pipe or a device.</summary>
+    Stream Open(string path)
+    {
+        if (Directory.Exists(path)) throw new ReplayFormatException($"'{name}' is a folder, not a replay file.");
+        try
+        {
+            // Pipes and devices report no length. Opening a pipe waits for a writer, perhaps for ever,
+            // and a device may never end; neither is a recorded file.
+            if (File.Exists(path) && new FileInfo(path).Length == 0)
+                throw new ReplayFormatException($"'{name}' is not an Ironwarden replay. It is empty, or a pipe or a device rather than a recorded file.");
+            return File.OpenRead(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ReplayFormatException($"The replay '{path}' cannot be read: {e.Message}");
         }
     }
 
@@ -55,6 +69,7 @@ public sealed class ReplayReader : IDisposable
         return r.Frames;
     }
 
+    /// <summary>The header, field by field, each checked as it is read against what a recording can hold.</summary>
     ReplayHeader ReadHeader()
     {
         byte[] magic = reader.ReadBytes(ReplayFormat.Magic.Length);
@@ -62,28 +77,49 @@ public sealed class ReplayReader : IDisposable
         return Guard("its header", () =>
         {
             int version = reader.ReadInt32();
-            if (version != ReplayFormat.Version)
-                throw new ReplayFormatException($"'{name}' is a replay of format {version}; this build plays format {ReplayFormat.Version}.");
+            if (version is < ReplayFormat.OldestVersion or > ReplayFormat.Version)
+                throw new ReplayFormatException($"'{name}' is a replay of format {version}; this build plays formats {ReplayFormat.OldestVersion} to {ReplayFormat.Version}.");
+            string gameVersion = version >= 2 ? ReadGameVersion() : "";
             string scene = reader.ReadString();
             int seed = reader.ReadInt32();
-            long ticks = reader.ReadInt64();
-            if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks) throw Damaged("its header");
-            int count = reader.ReadInt32();
-            if (count < 0) throw Damaged("its header");
-            var store = new List<KeyValuePair<string, object>>();
-            for (int i = 0; i < count; i++)
-            {
-                string key = reader.ReadString();
-                object value = reader.ReadByte() switch
-                {
-                    ReplayFormat.IntValue => reader.ReadInt32(),
-                    ReplayFormat.StringValue => reader.ReadString(),
-                    _ => throw Damaged("its header"),
-                };
-                store.Add(new(key, value));
-            }
-            return new ReplayHeader(scene, seed, new DateTime(ticks, DateTimeKind.Local), store);
+            DateTime start = ReadStart();
+            return new ReplayHeader(scene, seed, start, ReadStore()) { GameVersion = gameVersion };
         });
+    }
+
+    string ReadGameVersion()
+    {
+        string text = reader.ReadString();
+        if (text.Length > ReplayFormat.MaxGameVersionLength || text.Any(char.IsControl))
+            throw DamagedHeader("its game version is not one a build writes");
+        return text;
+    }
+
+    DateTime ReadStart()
+    {
+        long ticks = reader.ReadInt64();
+        if (ticks < ReplayFormat.EarliestClock.Ticks || ticks > ReplayFormat.LatestClock.Ticks)
+            throw DamagedHeader($"it starts outside the years a clock shows, {ReplayFormat.EarliestClock.Year} to {ReplayFormat.LatestClock.Year - 1}");
+        return new DateTime(ticks, DateTimeKind.Local);
+    }
+
+    List<KeyValuePair<string, object>> ReadStore()
+    {
+        int count = reader.ReadInt32();
+        if (count < 0) throw DamagedHeader($"it claims {count} saved values");
+        var store = new List<KeyValuePair<string, object>>();
+        for (int i = 0; i < count; i++)
+        {
+            string key = reader.ReadString();
+            object value = reader.ReadByte() switch
+            {
+                ReplayFormat.IntValue => reader.ReadInt32(),
+                ReplayFormat.StringValue => reader.ReadString(),
+                var kind => throw DamagedHeader($"saved value '{LogText.Escaped(key)}' is of an unknown kind {kind}"),
+            };
+            store.Add(new(key, value));
+        }
+        return store;
     }
 
     /// <summary>The next frame into <paramref name="s"/> (a cleared snapshot); false at the end of the replay.</summary>
@@ -110,10 +146,15 @@ public sealed class ReplayReader : IDisposable
     ReplayFrame ReadFrame(InputSnapshot s, string where)
     {
         float dt = reader.ReadSingle();
+        // The clock moves by each frame's time, and a recorded one never leaves the years a clock can show.
+        if (!float.IsFinite(dt) || dt < 0f) throw Damaged(where, $"a frame time of {dt} s");
+        if ((clockLeft -= dt) < 0) throw Damaged(where, $"its frame time takes the clock past {ReplayFormat.LatestClock:yyyy-MM-dd}");
         int width = reader.ReadInt32();
         int height = reader.ReadInt32();
-        if (!float.IsFinite(dt) || dt < 0f || width < 1 || height < 1) throw Damaged(where);
+        if (width is < 1 or > ReplayFormat.MaxWindowSide || height is < 1 or > ReplayFormat.MaxWindowSide)
+            throw Damaged(where, $"a window of {width} x {height}");
         int flags = reader.ReadByte();
+        if (flags >> (ReplayFormat.SettingsScreenBit + 1) != 0) throw Damaged(where, $"unknown flags {flags}");
         for (int b = 0; b < s.mouseButtons.Length; b++) s.mouseButtons[b] = (flags & (1 << b)) != 0;
 
         int held = reader.ReadByte();
@@ -140,7 +181,7 @@ public sealed class ReplayReader : IDisposable
     float Finite(string where)
     {
         float v = reader.ReadSingle();
-        return float.IsFinite(v) ? v : throw Damaged(where);
+        return float.IsFinite(v) && Math.Abs(v) <= ReplayFormat.MaxInputValue ? v : throw Damaged(where, $"an input value of {v}");
     }
 
     T Guard<T>(string where, Func<T> read)
@@ -160,6 +201,10 @@ public sealed class ReplayReader : IDisposable
     }
 
     ReplayFormatException Damaged(string where) => new($"'{name}' is damaged at {where}.");
+
+    ReplayFormatException Damaged(string where, string why) => new($"'{name}' is damaged at {where}: {why}.");
+
+    ReplayFormatException DamagedHeader(string why) => new($"'{name}' is damaged in its header: {why}.");
 
     public void Dispose() => reader.Dispose();
 }

@@ -3,21 +3,44 @@ using System.Text;
 namespace Ironwarden.Engine;
 
 /// <summary>
-/// Writes a run's replay as it goes: the header at once, then each frame, flushed, so a run that
-/// crashes still leaves every whole frame before the crash on disk.
+/// Writes a run's replay as it goes: the header at once, then each frame, so a run that crashes
+/// still leaves every whole frame before the crash on disk. Each record reaches the file in one
+/// write; a write that fails (a full disk) is cut back to the last whole frame, so the file still
+/// plays up to there, and throws its <see cref="IOException"/>: the writer is done then.
 /// </summary>
 public sealed class ReplayWriter : IDisposable
 {
     static readonly string[] KeyNames = Enum.GetNames<KeyCode>();
 
+    readonly FileStream file;
+    // One record at a time, handed to the file whole.
+    readonly MemoryStream record = new();
     readonly BinaryWriter writer;
     int frames;
+    long wholeLength;
+    bool failed;
 
     public ReplayWriter(string path, ReplayHeader header)
     {
-        writer = new BinaryWriter(File.Create(path), Encoding.UTF8);
+        // Unbuffered: what a record wrote is on its way to the disk, and a failure leaves nothing pending.
+        file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        writer = new BinaryWriter(record, Encoding.UTF8);
+        try
+        {
+            WriteHeader(header);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    void WriteHeader(ReplayHeader header)
+    {
         writer.Write(ReplayFormat.Magic);
         writer.Write(ReplayFormat.Version);
+        writer.Write(header.GameVersion);
         writer.Write(header.Scene);
         writer.Write(header.Seed);
         writer.Write(header.Start.Ticks);
@@ -36,12 +59,12 @@ public sealed class ReplayWriter : IDisposable
                 writer.Write((string)value);
             }
         }
-        writer.Flush();
+        Commit();
     }
 
     public int Frames => frames;
 
-    /// <summary>One frame: what the host gave the world and what the input source reported in it.</summary>
+    /// <summary>One frame: what the host gave the world and what the input source reported in it. Not called again once a write failed.</summary>
     public void Write(ReplayFrame frame, InputSnapshot s)
     {
         writer.Write(ReplayFormat.FrameMark);
@@ -77,8 +100,42 @@ public sealed class ReplayWriter : IDisposable
             writer.Write(name);
             writer.Write(v);
         }
-        writer.Flush();
+        Commit();
         frames++;
+    }
+
+    /// <summary>The record built so far onto the disk, or the file cut back to its last whole record.</summary>
+    void Commit()
+    {
+        writer.Flush();
+        try
+        {
+            file.Write(record.GetBuffer(), 0, (int)record.Length);
+            wholeLength += record.Length;
+        }
+        catch (IOException)
+        {
+            failed = true;
+            CutBack();
+            throw;
+        }
+        finally
+        {
+            record.SetLength(0);
+        }
+    }
+
+    void CutBack()
+    {
+        try
+        {
+            // Shortening needs no free space.
+            file.SetLength(wholeLength);
+        }
+        catch (Exception e) when (e is IOException or NotSupportedException)
+        {
+            // A pipe or a device cannot be shortened; what reached it stays as it is.
+        }
     }
 
     void Write(params ReadOnlySpan<float> values)
@@ -86,10 +143,23 @@ public sealed class ReplayWriter : IDisposable
         foreach (float v in values) writer.Write(v);
     }
 
+    /// <summary>Ends the file with its end record; a file that cannot take it plays to its last frame all the same.</summary>
     public void Dispose()
     {
-        writer.Write(ReplayFormat.EndMark);
-        writer.Write(frames);
+        if (!failed)
+        {
+            writer.Write(ReplayFormat.EndMark);
+            writer.Write(frames);
+            try
+            {
+                Commit();
+            }
+            catch (IOException)
+            {
+                // Cut back to the last whole frame already.
+            }
+        }
         writer.Dispose();
+        file.Dispose();
     }
 }

@@ -21,12 +21,12 @@ public sealed class DesktopPlatform : IPlatform
         try
         {
             using Process? opener = Process.Start(OpenerFor(uri.AbsoluteUri));
-            DebugLog.Write($"Opening link {LinkPolicy.Shown(url)}");
+            DebugLog.Write($"Opening link {LogText.Escaped(url)}");
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            DebugLog.Write($"Unable to open link '{LinkPolicy.Shown(url)}': {e.Message}");
+            DebugLog.Write($"Unable to open link '{LogText.Escaped(url)}': {e.Message}");
             return false;
         }
     }

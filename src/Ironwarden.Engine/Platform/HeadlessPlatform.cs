@@ -22,7 +22,7 @@ public sealed class HeadlessPlatform : IPlatform
     {
         if (!LinkPolicy.Allows(url, out _)) return false;
         lastOpenedUrl = url;
-        DebugLog.Write($"Opening link {LinkPolicy.Shown(url)}");
+        DebugLog.Write($"Opening link {LogText.Escaped(url)}");
         return true;
     }
 

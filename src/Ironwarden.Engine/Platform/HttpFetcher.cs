@@ -40,7 +40,7 @@ public sealed class HttpFetcher : IHttp
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             || uri.Host.Length == 0)
-            return Task.FromResult(HttpResult.NetworkError(url ?? "", $"Refused to fetch '{LinkPolicy.Shown(url)}': only http and https addresses are fetched"));
+            return Task.FromResult(HttpResult.NetworkError(url ?? "", $"Refused to fetch '{LogText.Escaped(url)}': only http and https addresses are fetched"));
         // Task.Run: even the first, synchronous part of a request (proxy set-up) stays off the main thread.
         return Task.Run(() => FetchAsync(uri, url, timeout, limit, asText));
     }

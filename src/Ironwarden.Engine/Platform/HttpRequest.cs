@@ -5,7 +5,6 @@ namespace Ironwarden.Engine;
 /// </summary>
 public sealed class HttpRequest
 {
-    readonly Task<HttpResult> task;
     HttpResult? failed;
 
     public HttpRequest(string url, Task<HttpResult> task)
@@ -15,6 +14,9 @@ public sealed class HttpRequest
     }
 
     public string url { get; }
+
+    /// <summary>The request itself, for work that goes on off the main thread once it ends (decoding a picture).</summary>
+    public Task<HttpResult> task { get; }
 
     public bool isDone => task.IsCompleted;
 

@@ -5,21 +5,15 @@ namespace Ironwarden.Engine;
 /// <summary>Which links the game may hand to the system: web pages and e-mail, nothing that runs code or reads local files.</summary>
 static class LinkPolicy
 {
-    const int MaxShownLength = 200;
-
     /// <summary>True for a well-formed http, https or mailto link; otherwise logs why it was refused.</summary>
     public static bool Allows(string? url, [NotNullWhen(true)] out Uri? uri)
     {
         string? refusal = Refusal(url, out uri);
         if (refusal is null && uri is not null) return true;
         uri = null;
-        DebugLog.Write($"Refused to open link '{Shown(url)}': {refusal}");
+        DebugLog.Write($"Refused to open link '{LogText.Escaped(url)}': {refusal}");
         return false;
     }
-
-    /// <summary>A link as it may appear in the log: short enough to read.</summary>
-    public static string Shown(string? url) =>
-        url is null ? "" : url.Length <= MaxShownLength ? url : url[..MaxShownLength] + "...";
 
     static string? Refusal(string? url, out Uri? uri)
     {

@@ -12,6 +12,9 @@ public sealed class DebugLog
     /// <summary>Raised for every line, with exception details for thrown callbacks.</summary>
     public event Action<string>? LineWritten;
 
+    /// <summary>Raised for every exception a callback threw, with where it was thrown, after its lines are logged.</summary>
+    public event Action<Exception, string>? ExceptionLogged;
+
     public IReadOnlyList<string> Lines => lines;
     public IReadOnlyList<Exception> Exceptions => exceptions;
 
@@ -50,6 +53,7 @@ public sealed class DebugLog
         exceptions.Add(e);
         string place = where is null ? callback : $"{where.GetType().Name}.{callback} on '{SafeName(where)}'";
         Add($"Exception in {place}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        ExceptionLogged?.Invoke(e, place);
     }
 
     static string SafeName(Component c)

@@ -2,7 +2,11 @@ using System.Collections;
 
 namespace Ironwarden.Engine;
 
-/// <summary>A running timed routine. Yield it from another routine to wait for it to finish.</summary>
+/// <summary>
+/// A running timed routine. Yield it from another routine to wait for it to finish.
+/// A routine stopped part-way (by <see cref="Stop"/>, or with its object switched off) runs its pending
+/// <c>finally</c> blocks, so a lock a routine sets in a <c>try</c> is undone however it ends.
+/// </summary>
 public sealed class Routine
 {
     internal readonly Stack<IEnumerator> frames = new();
@@ -11,6 +15,8 @@ public sealed class Routine
     internal double resumeAt;
     internal int resumeFrame;
     internal bool atEndOfFrame;
+    /// <summary>Inside its own step: a stop from within is unwound once the step has yielded.</summary>
+    internal bool stepping;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -20,7 +26,33 @@ public sealed class Routine
 
     public bool isDone { get; private set; }
 
-    public void Stop() => isDone = true;
+    public void Stop()
+    {
+        if (isDone) return;
+        isDone = true;
+        if (!stepping) Unwind();
+    }
 
-    internal void Finish() => isDone = true;
+    internal void Finish()
+    {
+        isDone = true;
+        Unwind();
+    }
+
+    /// <summary>Disposes what is still suspended, innermost first: that is what runs the bodies' finally blocks.</summary>
+    internal void Unwind()
+    {
+        while (frames.Count > 0)
+        {
+            IEnumerator frame = frames.Pop();
+            try
+            {
+                (frame as IDisposable)?.Dispose();
+            }
+            catch (Exception e)
+            {
+                owner.gameObject.world.log.Exception(e, owner, "routine clean-up");
+            }
+        }
+    }
 }

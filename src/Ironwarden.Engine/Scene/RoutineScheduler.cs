@@ -133,17 +133,24 @@ sealed class RoutineScheduler
         {
             IEnumerator top = r.frames.Peek();
             bool more;
+            r.stepping = true;
             try
             {
                 more = top.MoveNext();
             }
             catch (Exception e)
             {
+                r.stepping = false;
                 world.log.Exception(e, r.owner, "routine");
                 r.Finish();
                 return;
             }
-            if (r.isDone) return;
+            r.stepping = false;
+            if (r.isDone)
+            {
+                r.Unwind();
+                return;
+            }
             if (!more)
             {
                 r.frames.Pop();

@@ -24,6 +24,33 @@ public static class SaveProblem
         _ => "the save file can't be written",
     };
 
+    /// <summary>
+    /// The reason for a failure on the save file <paramref name="file"/>. SQLite calls a file it may not write
+    /// (read-only for this user, or marked immutable) a disk I/O error, so the file is asked itself first.
+    /// </summary>
+    public static string Reason(Exception e, string file) => IsReadOnly(file) ? "the save file is read-only" : Reason(e);
+
     /// <summary>The line the player sees while a failure lasts.</summary>
     public static string Line(Exception e) => Lead + Reason(e);
+
+    /// <summary>The line the player sees while a failure on <paramref name="file"/> lasts.</summary>
+    public static string Line(Exception e, string file) => Lead + Reason(e, file);
+
+    static bool IsReadOnly(string file)
+    {
+        if (!File.Exists(file)) return false;
+        try
+        {
+            using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 }

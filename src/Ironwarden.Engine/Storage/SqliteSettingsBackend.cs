@@ -56,6 +56,13 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            if (HoldsNoStep())
+            {
+                DeleteMade();
+                existed = false;
+                Report($"The settings file {path} was empty, from a first start cut short; it was made again", alsoConsole: false);
+            }
+            SetAsideForeignJournal();
             try
             {
                 connection = Open();
@@ -70,7 +77,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         {
             // A file this start made and could not fill (a full disk) must not look damaged to the next one.
             if (!existed) DeleteMade();
-            throw new IOException($"Unable to open the settings store {path}: {SaveProblem.Reason(e)} ({e.Message})", e);
+            throw new IOException($"Unable to open the settings store {path}: {SaveProblem.Reason(e, path)} ({e.Message})", e);
         }
     }
 
@@ -224,7 +231,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            string line = SaveProblem.Line(e);
+            string line = SaveProblem.Line(e, path);
             // Say it once, not on every write; play goes on from memory.
             if (line != saveProblem)
             {
@@ -277,8 +284,6 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
     SqliteConnection Open(bool load = true)
     {
         if (Directory.Exists(path)) throw new InvalidDataException("it is a folder, not a file");
-        if (File.Exists(path) && new FileInfo(path).Length == 0 && !File.Exists(path + "-wal"))
-            throw new InvalidDataException("the file is empty");
         SqliteConnection c = Connect();
         try
         {
@@ -354,6 +359,38 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, IDisposable
             else ignored++;
         }
         if (ignored > 0) Report($"Ignored {ignored} setting(s) in {path} that hold neither a 32-bit int nor a string", alsoConsole: false);
+    }
+
+    /// <summary>
+    /// An empty file with no write-ahead log: a first start killed before its first write reached the file
+    /// leaves just that, perhaps with the rollback journal of that write, which would only restore it empty.
+    /// No step of the player's is in it, so there is nothing to keep or to warn of.
+    /// </summary>
+    bool HoldsNoStep() => File.Exists(path) && new FileInfo(path).Length == 0 && !File.Exists(path + "-wal");
+
+    /// <summary>
+    /// Once made, the store keeps a write-ahead log and never writes a rollback journal; SQLite would still
+    /// play one found beside the file into it, without asking whose it is. A journal beside a file whose
+    /// header says write-ahead log comes from elsewhere (another database's files copied here): it is moved
+    /// aside unread, and the save opens as it was.
+    /// </summary>
+    void SetAsideForeignJournal()
+    {
+        string journal = path + "-journal";
+        if (!File.Exists(journal) || !File.Exists(path) || !KeepsWriteAheadLog()) return;
+        string kept = $"{journal}.foreign-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        for (int n = 2; Path.Exists(kept); n++) kept = $"{journal}.foreign-{n}";
+        File.Move(journal, kept);
+        Report($"A rollback journal beside {path} does not belong to it (the save keeps a write-ahead log); it was not applied and was kept as {kept}", alsoConsole: false);
+    }
+
+    /// <summary>Whether the file's header says write-ahead log: bytes 18 and 19 of an SQLite file are 2 then.</summary>
+    bool KeepsWriteAheadLog()
+    {
+        Span<byte> header = stackalloc byte[20];
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header[..16].SequenceEqual("SQLite format 3\0"u8) && header[18] == 2 && header[19] == 2;
     }
 
     string SetAside(string reason)

@@ -21,6 +21,8 @@ public sealed class CrossPromo : Component
     public int maxDocumentBytes = 64 * 1024;
     public readonly List<Game> loadedGames = new();
     public bool isloaded;
+    /// <summary>The games' pictures, kept across scenes with the list.</summary>
+    public readonly PromoPictures pictures = new();
 
     bool fetching;
     bool toldNoAddress;

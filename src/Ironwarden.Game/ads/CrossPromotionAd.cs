@@ -42,25 +42,21 @@ public sealed class CrossPromotionAd : Component
         if (currentGame is not null) StartRoutine(Download(currentGame.PictureFor(adType)));
     }
 
+    /// <summary>The feed's kept picture, or its download and decoding off the main thread; the texture is taken here, on the main thread.</summary>
     IEnumerator Download(string link)
     {
-        HttpRequest request = Http.GetBytes(link, timeoutSeconds, maxPictureBytes);
-        yield return Wait.Until(() => request.isDone);
-        HttpResult result = request.result!;
-        if (result.isNetworkError || result.isHttpError)
+        Task<PromoPicture> fetching = CrossPromo.ins!.pictures.Get(link, currentGame!.GameId, timeoutSeconds, maxPictureBytes);
+        yield return Wait.Until(() => fetching.IsCompleted);
+        PromoPicture picture = fetching.Result;
+        if (Icon is null) yield break;
+        if (picture.texture is null)
         {
-            DebugLog.Write(result.error);
+            DebugLog.Write(picture.error);
             yield break;
         }
-        Texture? picture = ImageDecoder.Decode(result.bytes, currentGame!.GameId, out string error);
-        if (picture is null || Icon is null)
-        {
-            DebugLog.Write($"The promotion picture of '{currentGame.GameId}' was refused: {error}");
-            yield break;
-        }
-        Icon.texture = picture;
-        float scale = Math.Min(1f, Math.Min(maxSize.X / picture.width, maxSize.Y / picture.height));
-        Icon.rectTransform.sizeDelta = new Vector2(picture.width, picture.height) * scale;
+        Icon.texture = picture.texture;
+        float scale = Math.Min(1f, Math.Min(maxSize.X / picture.texture.width, maxSize.Y / picture.texture.height));
+        Icon.rectTransform.sizeDelta = new Vector2(picture.texture.width, picture.texture.height) * scale;
         Icon.raycastTarget = true;
         Icon.color = Icon.color.WithAlpha(1f);
         caption?.SetActive(true);

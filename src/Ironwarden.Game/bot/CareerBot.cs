@@ -24,6 +24,7 @@ public sealed class CareerBot : IInputSource
     readonly BotEyes eyes = new();
     readonly BotLegs legs;
     readonly QuestPlay play;
+    readonly BotMischief? mischief;
     readonly int untilQuest;
     string scene = "";
     float clickWait, noteWait;
@@ -31,11 +32,13 @@ public sealed class CareerBot : IInputSource
     float pointedFor;
 
     /// <param name="untilQuest">The quest the save must reach before the bot quits the game (16: the whole career).</param>
-    public CareerBot(int untilQuest = 16)
+    /// <param name="interruptSeed">With a seed, the bot's play is cut short at random moments (a take-off, a pause, a car).</param>
+    public CareerBot(int untilQuest = 16, int? interruptSeed = null)
     {
         this.untilQuest = untilQuest;
         legs = new BotLegs(input, eyes);
         play = new QuestPlay(input, eyes, legs);
+        if (interruptSeed is { } seed) mischief = new BotMischief(input, seed);
     }
 
     /// <summary>Whether the save has reached the quest the bot plays to.</summary>
@@ -55,6 +58,7 @@ public sealed class CareerBot : IInputSource
             scene = Scenes.ActiveName;
             eyes.Look();
             play.Reset();
+            mischief?.Reset();
             DebugLog.Write($"Bot: in {scene}, the save at quest {SettingsStore.GetInt("Quest")}");
         }
         if (SettingsStore.GetInt("Quest") >= untilQuest && !Done)
@@ -67,8 +71,14 @@ public sealed class CareerBot : IInputSource
         clickWait -= dt;
         legs.Tick(dt);
         if (Press(world)) return;
-        if (scene == CrazyLevelScene.Name && eyes.Playing)
+        if (scene == CrazyLevelScene.Name && (eyes.Playing || mischief?.Busy == true))
         {
+            mischief?.Tick(dt);
+            if (mischief?.Busy == true)
+            {
+                legs.Stop();
+                return;
+            }
             play.Step(dt);
             noteWait -= dt;
             if (noteWait <= 0f)

@@ -284,20 +284,35 @@ public sealed class PlayerInputControllerC : Component
         StartRoutine(SettingsStore.GetInt("Quest") == 15 ? SleepRoutineForChild1() : SleepRoutine());
     }
 
+    /// <summary>A night of 3 s; a sleep cut short (a take-off, a fall) wakes the hero to the day at once.</summary>
     public IEnumerator SleepRoutine()
     {
         daynight?.startNight();
-        yield return Wait.Seconds(3f);
-        daynight?.startDay();
+        try
+        {
+            yield return Wait.Seconds(3f);
+        }
+        finally
+        {
+            daynight?.startDay();
+        }
     }
 
+    /// <summary>The night that brings the young one: 5 s held still; only a night slept through brings it.</summary>
     public IEnumerator SleepRoutineForChild1()
     {
         daynight?.startNight();
         if (motor is not null) motor.canControl = false;
-        yield return Wait.Seconds(5f);
-        if (questM is not null) questM.counter = 1;
-        daynight?.startDay();
+        try
+        {
+            yield return Wait.Seconds(5f);
+            if (questM is not null) questM.counter = 1;
+        }
+        finally
+        {
+            if (motor is not null) motor.canControl = true;
+            daynight?.startDay();
+        }
         questM?.enableChild1();
     }
 

@@ -110,7 +110,7 @@ public sealed class FuriousAttack : Component
         rotate = true;
         ActionCamera?.SetActive(true);
         MainCam?.SetActive(false);
-        questM?.hideGUI();
+        questM?.hideGUI(HeroHold.Furious);
         disableTargets();
         AttackCompilation();
         enableAttack = false;
@@ -176,7 +176,7 @@ public sealed class FuriousAttack : Component
         yield return Wait.Seconds(0.4f);
         cancelCompilation();
         if (PreyObject.Exists()) PreyObject!.GetComponent<StatusC>()?.FuriousKill(PreyObject, null);
-        questM?.showGUI();
+        questM?.showGUI(HeroHold.Furious);
         StartRoutine(BiteImageStay());
     }
 
@@ -201,13 +201,33 @@ public sealed class FuriousAttack : Component
         biteImage?.gameObject.SetActive(false);
     }
 
+    /// <summary>Switched off with the walker (a take-off, a car, a fall): nothing of the attack stays behind.</summary>
+    public override void OnDisable() => StandDown();
+
+    /// <summary>
+    /// The marks come off the foes and an attack under way ends, so time, cameras, the melee attack and the HUD
+    /// are as they were: when the walker goes, and when the quest takes the hero over (an opening, a game over).
+    /// </summary>
+    public void StandDown()
+    {
+        if (enableAttack)
+        {
+            enableAttack = false;
+            disableTargets();
+            Cursor.lockState = cursorBefore;
+            Melee(true);
+        }
+        if (rotate) End();
+        biteImage?.gameObject.SetActive(false);
+    }
+
     /// <summary>An attack that cannot bite ends as one that did, without the kill and the bite image.</summary>
     void End()
     {
         cancelCompilation();
         run = true;
         MainCam?.SetActive(true);
-        questM?.showGUI();
+        questM?.showGUI(HeroHold.Furious);
     }
 
     void StopRunning()

@@ -9,4 +9,7 @@ static class PowerInput
 
     /// <summary>The web and the shield share one button.</summary>
     public static bool Throw() => TouchControls.GetButton("Special") || Input.GetButtonDown("Web") || TouchControls.GetButtonDown("Web");
+
+    /// <summary>The hero is held (a quest's opening, its statement) or down: no power fires.</summary>
+    public static bool Held(Component power) => power.GetComponent<StatusC>() is { } status && (status.freeze || status.dead);
 }

@@ -39,25 +39,32 @@ public sealed class SheildThrowPower : Component
 
     public override void Update()
     {
-        if (Time.timeScale == 0f || !allowShoot || !PowerInput.Throw()) return;
+        if (Time.timeScale == 0f || !allowShoot || PowerInput.Held(this) || !PowerInput.Throw()) return;
         StartRoutine(shieldthrow());
     }
 
+    /// <summary>The throw holds the stick and the next throw; a throw cut short lets both go and puts the shield back.</summary>
     public IEnumerator shieldthrow()
     {
         anim?.Play("GiantGrabThrow2");
         allowShoot = false;
         dogsActiveScript?.HaltJoystick();
-        yield return Wait.Seconds(1f);
-        currentShield?.SetActive(false);
-        if (shield is not null && attackPoint is not null)
+        try
         {
-            bulletShootout = SceneObject.Instantiate(shield, attackPoint.position, attackPoint.rotation);
-            bulletShootout.GetComponent<BulletStatusC>()?.Setting(str, matk, CombatSides.Player, gameObject);
+            yield return Wait.Seconds(1f);
+            currentShield?.SetActive(false);
+            if (shield is not null && attackPoint is not null)
+            {
+                bulletShootout = SceneObject.Instantiate(shield, attackPoint.position, attackPoint.rotation);
+                bulletShootout.GetComponent<BulletStatusC>()?.Setting(str, matk, CombatSides.Player, gameObject);
+            }
+            yield return Wait.Seconds(1.5f);
         }
-        yield return Wait.Seconds(1.5f);
-        allowShoot = true;
-        dogsActiveScript?.FreeJoystick();
-        currentShield?.SetActive(true);
+        finally
+        {
+            allowShoot = true;
+            dogsActiveScript?.FreeJoystick();
+            currentShield?.SetActive(true);
+        }
     }
 }

@@ -26,7 +26,7 @@ public sealed class SpiderPower : Component
 
     public override void Update()
     {
-        if (Time.timeScale == 0f || Time.time <= nextFire) return;
+        if (Time.timeScale == 0f || Time.time <= nextFire || PowerInput.Held(this)) return;
         if (!PowerInput.Throw()) return;
         nextFire = Time.time + fireRate;
         if (bullet is null || attackPoint is null) return;

@@ -22,28 +22,35 @@ public sealed class ThorPower : Component
 
     public override void Update()
     {
-        if (Time.timeScale == 0f || !allowAttack) return;
+        if (Time.timeScale == 0f || !allowAttack || PowerInput.Held(this)) return;
         if (!PowerInput.Hammer()) return;
         allowAttack = false;
         StartRoutine(hammerPower());
     }
 
+    /// <summary>The swing holds the stick and the next blow; a swing cut short (a take-off, a car, a fall) lets both go.</summary>
     public IEnumerator hammerPower()
     {
         if (powerAnim is not null && anim is not null) anim.Play(powerAnim.name);
         SetStick(Vector2.Zero);
-        yield return Wait.Seconds(1.4f);
-        SimpleExplosion? blast = GetComponent<SimpleExplosion>();
-        if (blast is not null)
+        try
         {
-            blast.launchExplosion();
-            Vector3 at = (particlePoint ?? transform).position;
-            if (particle is not null) SceneObject.Instantiate(particle, at, transform.rotation);
-            if (thunderParticle is not null) SceneObject.Instantiate(thunderParticle, at, transform.rotation);
+            yield return Wait.Seconds(1.4f);
+            SimpleExplosion? blast = GetComponent<SimpleExplosion>();
+            if (blast is not null)
+            {
+                blast.launchExplosion();
+                Vector3 at = (particlePoint ?? transform).position;
+                if (particle is not null) SceneObject.Instantiate(particle, at, transform.rotation);
+                if (thunderParticle is not null) SceneObject.Instantiate(thunderParticle, at, transform.rotation);
+            }
+            yield return Wait.Seconds(1.4f);
         }
-        yield return Wait.Seconds(1.4f);
-        SetStick(new Vector2(80f, 16f));
-        allowAttack = true;
+        finally
+        {
+            SetStick(new Vector2(80f, 16f));
+            allowAttack = true;
+        }
     }
 
     void SetStick(Vector2 speed)

@@ -39,10 +39,17 @@ public sealed class Tranformation : Component
     dogsactive? dogs => GetComponent<dogsactive>();
     SceneObject? walker => dogs?.germanshepherds;
 
+    /// <summary>Which controls show, and whether the hero may switch now, is the hero state's to say.</summary>
+    HeroState? heroState;
+    HeroState state => heroState ??= HeroState.On(gameObject);
+
+    public override void Awake() => heroState = HeroState.On(gameObject);
+
     public override void Start()
     {
         Walk?.SetActive(false);
         flyingCtrlCanvas?.SetActive(false);
+        carCanvas?.SetActive(false);
         Fly?.SetActive(true);
         for (int i = 0; i < flyingRobo.Count; i++)
         {
@@ -55,7 +62,7 @@ public sealed class Tranformation : Component
     {
         DriveButtons();
         // "Fly" is the key and pad button of the FLY and WALK buttons, whichever is shown.
-        if (!Input.GetButtonDown("Fly") && !TouchControls.GetButtonDown("Fly")) return;
+        if (state.held || !Input.GetButtonDown("Fly") && !TouchControls.GetButtonDown("Fly")) return;
         if (flying && Walk?.activeInHierarchy == true) walkSetting();
         else if (!flying && Fly?.activeInHierarchy == true) flySetting();
     }
@@ -70,22 +77,18 @@ public sealed class Tranformation : Component
     IEnumerator walkToFly()
     {
         yield return Wait.Seconds(SwitchDelay);
-        Walk?.SetActive(true);
-        Fly?.SetActive(false);
-        walker?.SetActive(false);
-        dogs?.joysticks?.SetActive(false);
+        // Overtaken in the meantime (a car taken, a fall, a take-off already done): there is no walker to lift.
+        if (flying || driving || !walker.Exists() || !walker!.activeInHierarchy || !flyer.Exists()) yield break;
+        walker.SetActive(false);
         dogs?.cams?.SetActive(false);
-        MainControl?.SetActive(false);
-        RopeButton?.SetActive(false);
-        Aim?.SetActive(false);
         flying = true;
         particle?.SetActive(false);
-        if (GetComponent<QuestManager>()?.lastQuest == false) flyer?.transform.Find("Arrow")?.gameObject.SetActive(true);
+        if (GetComponent<QuestManager>()?.lastQuest == false) flyer!.transform.Find("Arrow")?.gameObject.SetActive(true);
         Cameras.At(gameplay.count)?.SetActive(true);
-        flyer?.SetActive(true);
-        flyingCtrlCanvas?.SetActive(true);
+        flyer!.SetActive(true);
         setPosition();
         brake();
+        state.ShowControls();
         DebugLog.Write($"Flying form: hero {gameplay.count} takes off");
     }
 
@@ -101,33 +104,43 @@ public sealed class Tranformation : Component
     IEnumerator flyToWalk()
     {
         yield return Wait.Seconds(SwitchDelay);
-        Walk?.SetActive(false);
-        Fly?.SetActive(true);
+        if (flying) Land();
+    }
+
+    /// <summary>
+    /// The walker stands again where the flyer is, at once: the end of a landing, and the way back to the ground
+    /// for a revive after a crash. A wrecked flyer is put away whole, so the hero can take off again.
+    /// </summary>
+    public void Land()
+    {
         Rigidbody? body = flyer?.GetComponent<Rigidbody>();
         if (body is not null) body.constraints = RigidbodyConstraints.None;
-        walker?.SetActive(true);
-        dogs?.joysticks?.SetActive(true);
-        // The walker's camera comes back with it: nothing else would bring it back, and the player would be
-        // left looking through whatever camera happens to be on.
-        dogs?.cams?.SetActive(true);
-        MainControl?.SetActive(true);
-        RopeButton?.SetActive(true);
-        Aim?.SetActive(true);
         flying = false;
         particle?.SetActive(false);
         Cameras.At(gameplay.count)?.SetActive(false);
+        // Both bodies out of the way while the ground is looked for, so neither is taken for a wall.
         flyer?.SetActive(false);
-        flyingCtrlCanvas?.SetActive(false);
         setPosition();
+        walker?.SetActive(true);
+        // The walker's camera comes back with it: nothing else would bring it back, and the player would be
+        // left looking through whatever camera happens to be on.
+        state.ShowControls();
         DebugLog.Write($"Walking form: hero {gameplay.count} lands");
     }
 
-    /// <summary>Moves the incoming form onto the outgoing one.</summary>
+    /// <summary>Moves the incoming form onto the outgoing one: the flyer above the walker, the walker on the ground under the flyer.</summary>
     public void setPosition()
     {
         if (!walker.Exists() || !flyer.Exists()) return;
-        if (flying) flyer!.transform.position = walker!.transform.position + new Vector3(0f, TakeOffHeight, 0f);
-        else walker!.transform.position = flyer!.transform.position;
+        if (flying)
+        {
+            flyer!.transform.position = walker!.transform.position + new Vector3(0f, TakeOffHeight, 0f);
+            return;
+        }
+        Vector3 at = flyer!.transform.position;
+        // Where the ground under the flyer has no room (inside a building's overhang), the flyer's own place.
+        walker!.transform.position = FreeGround.Under(at, out Vector3 ground) ? ground : at;
+        Physics.SyncTransforms();
     }
 
     /// <summary>The body the hero is in now: the flyer in flight, the car it drives, else the walker.</summary>
@@ -173,17 +186,44 @@ public sealed class Tranformation : Component
     /// <summary>Below this speed (km/h) the hero may get out.</summary>
     const float LeaveSpeed = 10f;
 
-    /// <summary>Highest ledge the hero steps onto when it gets out of a car.</summary>
-    const float StepUp = 1.5f;
-
     QuestManager? quests => GetComponent<QuestManager>();
+
+    /// <summary>Shown on the exit button while the car stands where the hero cannot step out.</summary>
+    public const string NoRoom = "NO ROOM";
 
     void DriveButtons()
     {
         if (!driving || !vehicle.Exists()) return;
         float speed = vehicle!.GetComponent<CarController>()?.speed ?? 0f;
         Drive?.SetActive(false);
-        WalkFromDrive?.SetActive(speed < LeaveSpeed);
+        bool slow = speed < LeaveSpeed;
+        WalkFromDrive?.SetActive(slow && !state.held);
+        if (!slow || WalkFromDrive is null) return;
+        // Looked at a few times a second: the room about a standing car changes no faster.
+        if ((roomCheckIn -= Time.deltaTime) > 0f) return;
+        roomCheckIn = RoomCheckEvery;
+        OfferExit(WalkFromDrive, ExitSpot() is not null);
+    }
+
+    const float RoomCheckEvery = 0.2f;
+    float roomCheckIn;
+
+    /// <summary>The exit button can be pressed where there is room beside the car, and says so where there is none.</summary>
+    static void OfferExit(SceneObject exit, bool room)
+    {
+        Button? button = exit.GetComponent<Button>();
+        if (button is not null) button.interactable = room;
+        Text? caption = exit.transform.Find("Caption")?.gameObject.GetComponent<Text>();
+        if (caption is not null) caption.text = room ? "EXIT" : NoRoom;
+    }
+
+    /// <summary>Where the walker steps out: 6 m along x and 1 m along z from the car where there is room, else the nearest free side.</summary>
+    Vector3? ExitSpot()
+    {
+        if (!vehicle.Exists()) return null;
+        Vector3 at = vehicle!.transform.position;
+        if (FreeGround.At(new Vector3(at.X + 6f, at.Y, at.Z + 1f), at.Y, vehicle, out Vector3 spot)) return spot;
+        return FreeGround.Beside(vehicle, out spot) ? spot : null;
     }
 
     /// <summary>A vehicle came in reach of the walker.</summary>
@@ -202,7 +242,8 @@ public sealed class Tranformation : Component
 
     public void sitInVehicle()
     {
-        if (!vehicle.Exists()) return;
+        // Only the walker gets in, and only once.
+        if (!vehicle.Exists() || driving || flying || state.held || walker?.activeInHierarchy != true) return;
         dogs?.germanshepherds?.SetActive(false);
         dogs?.joysticks?.SetActive(false);
         dogs?.cams?.SetActive(false);
@@ -242,49 +283,39 @@ public sealed class Tranformation : Component
             StartRoutine(changeArrowDelay(qm.successTargetPoint?.transform));
         }
 
-        Walk?.SetActive(false);
-        Fly?.SetActive(false);
         CarCamera? cam = drivingCam?.GetComponent<CarCamera>();
         if (cam is not null) cam.target = vehicle.transform;
         drivingCam?.SetActive(true);
-        MainControl?.SetActive(false);
-        RopeButton?.SetActive(false);
-        Aim?.SetActive(false);
         driving = true;
+        state.ShowControls();
     }
 
+    /// <summary>
+    /// The walker steps out onto free ground beside the car. Where the car stands with no room about it (a goal,
+    /// a revive), the walker goes back to the last ground it stood on safely.
+    /// </summary>
     public void getOutOfVehicle()
     {
+        if (!driving) return;
+        Vector3? spot = ExitSpot();
         driving = false;
-        SceneObject? walker = dogs?.germanshepherds;
-        walker?.SetActive(true);
-        dogs?.joysticks?.SetActive(true);
-        // As on landing, the walker's camera comes back with it; otherwise only the minimap's camera would be
-        // left on, looking straight down, and the walking stick would steer by it.
-        dogs?.cams?.SetActive(true);
         if (vehicle.Exists())
         {
             CarController? car = vehicle!.GetComponent<CarController>();
             if (car is not null) car.enabled = false;
         }
         if (arrow.Exists()) arrow!.SetActive(false);
-        if (vehicle.Exists() && walker is not null)
+        if (walker is not null)
         {
-            Vector3 at = vehicle!.transform.position;
-            var spot = new Vector3(at.X + 6f, walker.transform.position.Y, at.Z + 1f);
-            // On a kerb or a step the walker stands on it rather than in it, which would drop it through the ground.
-            if (Physics.Raycast(spot + new Vector3(0f, StepUp, 0f), Vec.down, out RaycastHit hit, StepUp + 1f)) spot.Y = MathF.Max(spot.Y, hit.point.Y);
-            walker.transform.position = spot;
+            if (spot is Vector3 free) walker.transform.position = free;
+            else walker.GetComponent<SafeGround>()?.Return();
+            Physics.SyncTransforms();
+            walker.SetActive(true);
         }
-        Walk?.SetActive(false);
-        Fly?.SetActive(true);
-        carCanvas?.SetActive(false);
-        WalkFromDrive?.SetActive(false);
-        Drive?.SetActive(false);
         drivingCam?.SetActive(false);
-        MainControl?.SetActive(true);
-        RopeButton?.SetActive(true);
-        Aim?.SetActive(true);
+        // As on landing, the walker's camera comes back with it; otherwise only the minimap's camera would be
+        // left on, looking straight down, and the walking stick would steer by it.
+        state.ShowControls();
     }
 
     IEnumerator changeArrowDelay(Transform? newTarget)

@@ -42,15 +42,22 @@ public sealed class WebStick : Component
         return best;
     }
 
+    /// <summary>Holds the foe for a while; a hold cut short (the foe's group put away with the web on it) lets go too.</summary>
     IEnumerator Held()
     {
         stuck!.web = true;
         stuck.freeze = true;
-        yield return Wait.Seconds(hold);
-        if (stuck.Exists())
+        try
         {
-            stuck.web = false;
-            stuck.freeze = false;
+            yield return Wait.Seconds(hold);
+        }
+        finally
+        {
+            if (stuck.Exists())
+            {
+                stuck.web = false;
+                stuck.freeze = false;
+            }
         }
         SceneObject.Destroy(gameObject);
     }

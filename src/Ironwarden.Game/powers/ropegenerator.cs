@@ -53,7 +53,10 @@ public sealed class ropegenerator : Component
     }
 
     /// <summary>A hero put away (flying, driving) stops aiming and lets go of the rope.</summary>
-    public override void OnDisable()
+    public override void OnDisable() => LetGo();
+
+    /// <summary>Stops aiming and lets go of the rope: when the walker goes, and when the quest takes the hero over.</summary>
+    public void LetGo()
     {
         if (Count == 0 && !move) return;
         Count = 0;

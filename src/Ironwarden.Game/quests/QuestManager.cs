@@ -143,6 +143,11 @@ public sealed class QuestManager : Component
     dogsactive? dogs => GetComponent<dogsactive>();
     Tranformation? forms => GetComponent<Tranformation>();
     bool flying => forms?.flying == true;
+    HeroState? heroState;
+    HeroState state => heroState ??= HeroState.On(gameObject);
+
+    /// <summary>The hero state lives beside the quest manager from the start, so a scene taken down still finds it.</summary>
+    public override void Awake() => heroState = HeroState.On(gameObject);
     SceneObject? Hero => players.At(gameplay.count);
     SceneObject? HeroArrow => arrow.At(gameplay.count);
     string statement => quests?.quest ?? "";
@@ -226,7 +231,7 @@ public sealed class QuestManager : Component
         bool pointShown = TargetPoint?.activeSelf == true;
         TargetPoint?.SetActive(false);
         CutSceneCam?.GetComponent<CutsceneManager>()?.StartCutscene(questId, sceneTime);
-        hideGUI();
+        hideGUI(HeroHold.Opening);
         dogs?.cams?.SetActive(false);
 
         yield return Wait.Seconds(sceneTime);
@@ -238,9 +243,11 @@ public sealed class QuestManager : Component
         }
         else
         {
-            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move.
+            // The fly-over is over: the controls are taught on the hero itself, in sight and free to move; the
+            // tutorial shows them one by one.
             dogs?.cams?.SetActive(true);
             HoldHero(false);
+            state.Lift(HeroHold.Opening);
             tutorialPan?.SetActive(true);
         }
         if (flying) forms!.unFreeze();
@@ -257,6 +264,8 @@ public sealed class QuestManager : Component
         banner?.RequestBanner();
         // The time-up notice has been read through the opening; the statement takes its place rather than sit under it.
         if (canvasScript?.StartAgain == true) canvasScript.closeDialog();
+        // The statement holds the hero until its OK, after the controls tutorial too.
+        hideGUI(HeroHold.Opening);
         infoBox?.SetActive(true);
         SetText(infoBox, statement);
         StartRoutine(showOk());
@@ -272,7 +281,7 @@ public sealed class QuestManager : Component
     public void StartOk()
     {
         banner?.HideBanner();
-        showGUI();
+        showGUI(HeroHold.Opening);
         infoBox?.SetActive(false);
         SceneObject? hero = playerList.At(gameplay.count);
         if (hero is not null) hero.tag = "Player";
@@ -491,7 +500,7 @@ public sealed class QuestManager : Component
         questProgress?.EnableRotateCamera();
         PlaySound(successSound, 0.8f);
         dogs?.MainModel?.GetComponent<Animator>()?.Play("success");
-        hideGUI();
+        hideGUI(HeroHold.Win);
         yield return Wait.Seconds(delay);
         questProgress?.DisableRotateCamera();
         yield return Wait.Seconds(1f);
@@ -501,7 +510,7 @@ public sealed class QuestManager : Component
     void showSuccessBox()
     {
         storeWin();
-        hideGUI();
+        hideGUI(HeroHold.Win);
         if (questId is 2 or 10)
         {
             rateBox?.SetActive(true);
@@ -593,8 +602,9 @@ public sealed class QuestManager : Component
 
     void showGameOver()
     {
+        // What the hero was doing ends first (a slow-motion attack gives its time back); then the game slows behind the panel.
+        hideGUI(HeroHold.GameOver);
         Time.timeScale = 0.001f;
-        hideGUI();
         if (gameplay.skipCounter == 0)
         {
             banner?.RequestBanner();
@@ -608,16 +618,22 @@ public sealed class QuestManager : Component
         }
     }
 
+    /// <summary>
+    /// The hero comes back on its feet whatever form it fell in: out of a wrecked flyer onto the ground under it,
+    /// out of a car beside it, or a fallen walker back on the last safe ground.
+    /// </summary>
     public void Revive()
     {
         SceneObject? hero = playerList.At(gameplay.count);
-        hero?.GetComponent<SafeGround>()?.Return();
+        bool onFoot = state.form == HeroForm.Walking;
+        state.BackToWalking();
+        if (onFoot) hero?.GetComponent<SafeGround>()?.Return();
         hero?.GetComponent<StatusC>()?.Revive();
         // The minimap stands still while the hero is down; the revived hero is followed again.
         death = false;
         gameOver?.SetActive(false);
         // The game-over panel hid the controls; a revived hero needs them back.
-        showGUI();
+        showGUI(HeroHold.GameOver);
     }
 
     public void Restart()
@@ -693,12 +709,12 @@ public sealed class QuestManager : Component
         {
             showWindow = false;
             Time.timeScale = 1f;
-            showGUI();
+            showGUI(HeroHold.Pause);
             banner?.HideBanner();
             pauseWindow?.SetActive(false);
             return;
         }
-        hideGUI();
+        hideGUI(HeroHold.Pause);
         Time.timeScale = 0f;
         showWindow = true;
         Cursor.lockState = CursorLockMode.None;
@@ -709,7 +725,7 @@ public sealed class QuestManager : Component
     public void Resume()
     {
         banner?.HideBanner();
-        showGUI();
+        showGUI(HeroHold.Pause);
         showWindow = false;
         Time.timeScale = 1f;
         pauseWindow?.SetActive(false);
@@ -755,19 +771,11 @@ public sealed class QuestManager : Component
 
     // The HUD.
 
-    public void hideGUI()
-    {
-        canvas?.SetActive(false);
-        dogs?.disableComponents();
-        CFPP?.SetActive(false);
-    }
+    /// <summary>Hides the HUD and the controls while <paramref name="why"/> holds the hero.</summary>
+    public void hideGUI(HeroHold why = HeroHold.Panel) => state.Hold(why);
 
-    public void showGUI()
-    {
-        if (!flying) CFPP?.SetActive(true);
-        dogs?.enableComponents();
-        canvas?.SetActive(true);
-    }
+    /// <summary>Lets go of that hold: the HUD and the controls of the hero's form come back once nothing else holds it.</summary>
+    public void showGUI(HeroHold why = HeroHold.Panel) => state.Release(why);
 
     public void OpenInfoPanel()
     {
@@ -818,9 +826,9 @@ public sealed class QuestManager : Component
         actionCamera?.SetActive(true);
         dogs?.cams?.SetActive(false);
         Time.timeScale = 0.4f;
-        hideGUI();
+        hideGUI(HeroHold.FinishCamera);
         yield return Wait.Seconds(2f);
-        showGUI();
+        showGUI(HeroHold.FinishCamera);
         Time.timeScale = 1f;
         actionCamera?.SetActive(false);
         startQuest = true;

@@ -4,7 +4,9 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// On the snowfall: while it snows the sky and the haze grey over and the sun dims, easing in; when the snow
-/// stops they come back as they were, unless something else (nightfall) has set them meanwhile.
+/// stops they come back as they were, unless something else (nightfall) has set them meanwhile. Each light
+/// dimmed keeps its own brightness here, so the day's sun and the night's moon each get theirs back whenever
+/// the snow and the night cross.
 /// </summary>
 public sealed class Overcast : Component
 {
@@ -16,40 +18,63 @@ public sealed class Overcast : Component
     public float ease = 3f;
 
     Color sky, fog;
-    float sunIntensity;
     Color wrote;
     float cover;
     bool held;
+    readonly Dictionary<Light, float> ownIntensity = new();
+    readonly List<Light> setDown = new();
 
     public override void OnEnable()
     {
-        sky = RenderSettings.skyColor;
-        fog = RenderSettings.fogColor;
-        sunIntensity = RenderSettings.sun?.intensity ?? 1f;
-        wrote = sky;
+        TakeColours();
         cover = 0f;
         held = true;
+    }
+
+    void TakeColours()
+    {
+        sky = RenderSettings.skyColor;
+        fog = RenderSettings.fogColor;
+        wrote = sky;
     }
 
     public override void Update()
     {
         if (!held) return;
-        // Another set-up took the sky (night fell): keep the new colours and cloud them from there.
-        if (RenderSettings.skyColor != wrote) OnEnable();
+        // Another set-up took the sky (night fell, day came): keep the new colours and cloud them from there.
+        if (RenderSettings.skyColor != wrote) TakeColours();
         cover = MathF.Min(1f, cover + Time.deltaTime / MathF.Max(ease, 0.01f));
         RenderSettings.skyColor = wrote = Greyed(sky, cover * grey);
         RenderSettings.fogColor = Greyed(fog, cover * grey);
-        if (RenderSettings.sun is { } sun) sun.intensity = sunIntensity * (1f - cover * dim);
+        Light? sun = RenderSettings.sun;
+        GiveBack(except: sun);
+        if (sun is null) return;
+        if (!ownIntensity.TryGetValue(sun, out float own)) ownIntensity[sun] = own = sun.intensity;
+        sun.intensity = own * (1f - cover * dim);
     }
 
     public override void OnDisable()
     {
         if (!held) return;
         held = false;
+        GiveBack(except: null);
         if (RenderSettings.skyColor != wrote) return;
         RenderSettings.skyColor = sky;
         RenderSettings.fogColor = fog;
-        if (RenderSettings.sun is { } sun) sun.intensity = sunIntensity;
+    }
+
+    /// <summary>Every light dimmed here but the one still dimmed gets its own brightness back.</summary>
+    void GiveBack(Light? except)
+    {
+        if (ownIntensity.Count == 0 || ownIntensity.Count == 1 && except is not null && ownIntensity.ContainsKey(except)) return;
+        setDown.Clear();
+        foreach ((Light light, float own) in ownIntensity)
+        {
+            if (light == except) continue;
+            light.intensity = own;
+            setDown.Add(light);
+        }
+        foreach (Light light in setDown) ownIntensity.Remove(light);
     }
 
     static Color Greyed(Color c, float t)

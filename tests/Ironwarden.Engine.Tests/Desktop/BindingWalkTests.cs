@@ -41,13 +41,13 @@ public class BindingWalkTests
         foreach (KeyCode k in old)
         {
             Hold(f, k);
-            Assert.DoesNotContain(true, Effects(action));
+            Assert.DoesNotContain(true, Effects(f, index, action));
             Release(f, k);
         }
         Hold(f, fresh);
-        Assert.All(Effects(action), Assert.True);
+        Assert.All(Effects(f, index, action), Assert.True);
         Release(f, fresh);
-        Assert.DoesNotContain(true, Effects(action));
+        Assert.DoesNotContain(true, Effects(f, index, action));
     }
 
     [Fact]
@@ -67,8 +67,10 @@ public class BindingWalkTests
     }
 
     /// <summary>Each way the game reads the action: for the old keys none may answer, for the new one all must.</summary>
-    static bool[] Effects(BindingAction a) => a.kind switch
+    static bool[] Effects(DesktopFixture f, int index, BindingAction a) => a.kind switch
     {
+        // The host's own actions (the bug report) are read by the window from the table itself.
+        ActionKind.Host => new[] { f.bindings.IsHeld(index, f.state) },
         ActionKind.Button => new[] { Engine.Input.GetButton(a.id), Engine.World.Current.input.Current.buttons.Contains(a.id) },
         ActionKind.BackKey => new[] { Engine.Input.GetKey(KeyCode.Escape), Engine.Input.GetButton("Cancel") },
         ActionKind.MoveUp => new[] { Engine.Input.GetAxisRaw("Vertical") > 0f, Engine.Input.GetButton(a.id), Joystick().Y > 0f },

@@ -5,16 +5,19 @@ namespace Ironwarden.Engine.Tests.Desktop;
 /// <summary>Runs the built game executable (copied next to the tests) and collects what it printed.</summary>
 static class GameProcess
 {
-    public static (int exitCode, string output, string errors) Run(IEnumerable<string> args, IDictionary<string, string?> environment)
+    /// <param name="launcher">A command that starts the game (setpriv, to run it as another user); none by default.</param>
+    /// <param name="executable">The game to run: the build next to the tests by default.</param>
+    public static (int exitCode, string output, string errors) Run(IEnumerable<string> args, IDictionary<string, string?> environment, string[]? launcher = null, string? executable = null)
     {
-        string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
-        var start = new ProcessStartInfo(exe)
+        string exe = executable ?? Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Ironwarden.exe" : "Ironwarden");
+        launcher ??= [];
+        var start = new ProcessStartInfo(launcher.Length > 0 ? launcher[0] : exe)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
         };
-        foreach (string a in args) start.ArgumentList.Add(a);
+        foreach (string a in launcher.Length > 0 ? [.. launcher[1..], exe, .. args] : args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment)
         {
             if (value is null) start.Environment.Remove(name);

@@ -112,6 +112,59 @@ public sealed class SaveKillTests : IDisposable
         Assert.True(outcomes.Distinct().Count() > 10, string.Join("\n", outcomes.Distinct()));
     }
 
+    [Fact]
+    public void A_first_start_killed_at_any_of_its_first_thirty_writes_starts_again_without_calling_the_save_damaged()
+    {
+        if (!CanKillAtSyscalls(out string why))
+        {
+            Console.WriteLine("Skipped the kills at each write of a first start: " + why);
+            return;
+        }
+        // Each call that changes the store's files, up to its count in the first moments of a first start.
+        var kills = new (string call, int count)[] { ("openat", 4), ("pwrite64", 12), ("fsync", 8), ("unlink", 3), ("ftruncate", 3) }
+            .SelectMany(k => Enumerable.Range(1, k.count).Select(n => (k.call, n))).ToArray();
+        var outcomes = new string?[kills.Length];
+        Parallel.For(0, kills.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        {
+            string save = Path.Combine(folder.path, $"{kills[i].call}-{kills[i].n}");
+            string store = Path.Combine(save, SqliteSettingsBackend.FileName);
+            Directory.CreateDirectory(save);
+            string exe = Path.Combine(AppContext.BaseDirectory, "Ironwarden");
+            using (Process killed = Process.Start(new ProcessStartInfo("strace",
+                ["-f", "-qq", "-o", "/dev/null", "-P", store, "-P", store + "-journal", "-P", store + "-wal", "-e", "trace=" + kills[i].call,
+                 "-e", $"inject={kills[i].call}:signal=KILL:when={kills[i].n}", exe, "--headless", "--frames", "1", "--data-dir", save])
+                { RedirectStandardOutput = true, RedirectStandardError = true })!)
+            {
+                killed.StandardOutput.ReadToEnd();
+                killed.StandardError.ReadToEnd();
+                killed.WaitForExit();
+            }
+            (int code, _, string errors) = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", save], new Dictionary<string, string?>());
+            if (code != 0 || errors.Contains("damaged") || Directory.EnumerateFiles(save, "*.damaged-*").Any())
+                outcomes[i] = $"{kills[i].call} #{kills[i].n}: exit {code}, {errors.Trim()}";
+        });
+        string[] damaged = outcomes.OfType<string>().ToArray();
+        Assert.True(damaged.Length == 0, string.Join("\n", damaged));
+    }
+
+    /// <summary>Whether strace is here and may trace the game (it needs ptrace).</summary>
+    static bool CanKillAtSyscalls(out string why)
+    {
+        why = "";
+        try
+        {
+            using Process probe = Process.Start(new ProcessStartInfo("strace", ["-qq", "-o", "/dev/null", "true"]) { RedirectStandardError = true })!;
+            why = probe.StandardError.ReadToEnd().Trim();
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            why = "strace is not installed (apt-get install strace)";
+            return false;
+        }
+    }
+
     static string[] Drill(string save, int rounds) =>
         ["--headless", "--seed", "1", "--save-drill", rounds.ToString(), "--data-dir", save];
 

@@ -36,6 +36,25 @@ public sealed class WindowTests
         Assert.True(spread > 20f, $"brightness hardly varies (spread {spread:0.0})");
     }
 
+    [WindowFact]
+    public void A_replay_of_the_largest_window_a_recording_can_hold_plays_in_a_window_the_screen_holds()
+    {
+        display.Start();
+        using var folder = new TempFolder();
+        string file = folder.File("huge.iwr");
+        using (var writer = new ReplayWriter(file, new ReplayHeader("EngineDemo", 3, new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Local), [])))
+            for (int i = 0; i < 30; i++) writer.Write(new ReplayFrame(1f / 60f, ReplayFormat.MaxWindowSide, ReplayFormat.MaxWindowSide, false), new InputSnapshot());
+        var env = new Dictionary<string, string?>();
+        if (display.display is { } d) env["DISPLAY"] = d;
+
+        (int code, string stdout, string stderr) = GameProcess.Run(["--replay", file, "--data-dir", folder.File("data")], env);
+        output.WriteLine(stdout);
+        output.WriteLine(stderr);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains("Ran 30 frames of 'EngineDemo'", stdout);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_how_to_get_one_and_writes_nothing()
     {

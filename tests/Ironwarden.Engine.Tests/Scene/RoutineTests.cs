@@ -58,7 +58,46 @@ public class RoutineTests
         Assert.Equal(2, w.stage);
     }
 
-    public enum Ending { Deactivate, DestroyObject, DestroyComponent, StopAll }
+    public enum Ending { Deactivate, DestroyObject, DestroyComponent, StopAll, StopOne, StopsItself }
+
+    /// <summary>Holds a lock for a second in a nested body, released in its finally, as a power's swing does.</summary>
+    sealed class Locker : Component
+    {
+        public bool locked;
+        public Routine? routine;
+        public bool stopItself;
+        public readonly List<string> unwound = new();
+
+        public override void Start() => routine = StartRoutine(Outer());
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Hold();
+            }
+            finally
+            {
+                unwound.Add("outer");
+            }
+        }
+
+        IEnumerator Hold()
+        {
+            locked = true;
+            try
+            {
+                yield return null;
+                if (stopItself) gameObject.SetActive(false);
+                yield return Wait.Seconds(1f);
+            }
+            finally
+            {
+                locked = false;
+                unwound.Add("inner");
+            }
+        }
+    }
 
     [Theory]
     [InlineData(Ending.Deactivate)]
@@ -85,6 +124,37 @@ public class RoutineTests
         StepSeconds(world, 1f);
         Assert.Equal(1, w.stage);
         Assert.Equal(0, world.RoutineCount);
+    }
+
+    [Theory]
+    [InlineData(Ending.Deactivate)]
+    [InlineData(Ending.DestroyObject)]
+    [InlineData(Ending.StopAll)]
+    [InlineData(Ending.StopOne)]
+    [InlineData(Ending.StopsItself)]
+    public void A_routine_cut_short_undoes_its_locks_innermost_first(Ending ending)
+    {
+        using var world = new World();
+        var obj = new SceneObject("l");
+        var l = obj.AddComponent<Locker>();
+        l.stopItself = ending == Ending.StopsItself;
+        world.Step(Frame);
+        Assert.True(l.locked);
+
+        switch (ending)
+        {
+            case Ending.Deactivate: obj.SetActive(false); break;
+            case Ending.DestroyObject: SceneObject.Destroy(obj); world.Step(Frame); break;
+            case Ending.StopAll: l.StopAllRoutines(); break;
+            case Ending.StopOne: l.StopRoutine(l.routine); break;
+            case Ending.StopsItself: world.Step(Frame); break;
+        }
+
+        Assert.False(l.locked);
+        Assert.Equal(new[] { "inner", "outer" }, l.unwound);
+        StepSeconds(world, 1.5f);
+        Assert.Equal(new[] { "inner", "outer" }, l.unwound);
+        Assert.Empty(world.log.Exceptions);
     }
 
     sealed class Chain : Component

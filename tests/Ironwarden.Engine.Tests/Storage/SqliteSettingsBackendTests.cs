@@ -93,13 +93,21 @@ public sealed class SqliteSettingsBackendTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyFileIsSetAsideAndSaidSo()
+    public void AnEmptyFileHoldsNoStepAndIsMadeAgainWithoutTheAlarm()
     {
+        // What a first start killed before its first write leaves: the empty file, perhaps the journal of that write.
         File.WriteAllBytes(StoreFile, []);
-        using SqliteSettingsBackend store = Open();
-        Assert.NotNull(store.keptDamagedFile);
-        Assert.Single(Directory.GetFiles(folder.path, "*damaged*"));
-        Assert.Contains(messages, m => m.Contains("the file is empty", StringComparison.Ordinal));
+        File.WriteAllBytes(StoreFile + "-journal", new byte[512]);
+        using (SqliteSettingsBackend store = Open())
+        {
+            Assert.Null(store.keptDamagedFile);
+            store.SetInt("Quest", 2);
+        }
+        Assert.Empty(Directory.GetFiles(folder.path, "*damaged*"));
+        Assert.Contains(messages, m => m.Contains("was empty, from a first start cut short; it was made again", StringComparison.Ordinal));
+        Assert.DoesNotContain(messages, m => m.Contains("damaged", StringComparison.Ordinal));
+        using SqliteSettingsBackend reopened = Open();
+        Assert.Equal(2, reopened.GetInt("Quest"));
     }
 
     [Fact]

@@ -173,12 +173,16 @@ public class PromotionFeedTests
             ["/big.bmp"] = LocalHttpServer.Body(Picture(420), "image/bmp"),
             ["/fake.png"] = LocalHttpServer.Body(Encoding.UTF8.GetBytes("<html>not a picture</html>"), "image/png"),
             ["/wide.bmp"] = LocalHttpServer.Body(Picture(2) is var p ? Widen(p) : p, "image/bmp"),
+            ["/bomb.png"] = LocalHttpServer.Body(PngFile.Make(1024, 1024, inflated: 400L * 1024 * 1024, fill: 0), "image/png"),
+            ["/huge.png"] = LocalHttpServer.Body(PngFile.Make(2048, 2048), "image/png"),
         });
         foreach ((string path, string error) in new[]
         {
             ("/big.bmp", "The response from 127.0.0.1 is larger than 524288 bytes"),
             ("/fake.png", "The promotion picture of 'g' was refused: the data is not a picture"),
             ("/wide.bmp", "The promotion picture of 'g' was refused: the picture is 100000 x 2"),
+            ("/bomb.png", "The promotion picture of 'g' was refused: its image data inflates to more than"),
+            ("/huge.png", "The promotion picture of 'g' was refused: the picture is 2048 x 2048, more than 1048576 pixels"),
         })
         {
             using var menu = new Menu("");
@@ -195,12 +199,98 @@ public class PromotionFeedTests
         }
     }
 
+    [Fact]
+    public void A_picture_is_fetched_and_decoded_once_off_the_main_thread_and_shown_again_at_every_visit()
+    {
+        int requests = 0;
+        byte[] png = PngFile.Make(1024, 1024);
+        using var server = new LocalHttpServer(new()
+        {
+            ["/big.png"] = (response, cancel) =>
+            {
+                Interlocked.Increment(ref requests);
+                return LocalHttpServer.Body(png, "image/png")(response, cancel);
+            },
+        });
+        using var menu = new Menu("");
+        menu.Load("MainMenu");
+        CrossPromo.ins!.Read("{\"Items\":[" + Record("g", "https://store.example.com/details?id=g", server.Url("/big.png")) + "]}");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        menu.Load("MainMenu");
+        menu.Until(() => menu.widget!.Icon!.raycastTarget);
+        long mainThread = GC.GetAllocatedBytesForCurrentThread() - before;
+        Texture shown = menu.widget!.Icon!.texture!;
+        Assert.Equal((1024, 1024), (shown.width, shown.height));
+        // Decoding on this thread would take the 4 MB of pixels twice over.
+        Assert.True(mainThread < 2 * 1024 * 1024, $"the main thread took {mainThread / 1024} KB while the picture came");
+
+        for (int visit = 0; visit < 30; visit++)
+        {
+            menu.Load("CrazyLevelScene");
+            menu.Load("MainMenu");
+            menu.Until(() => menu.widget!.Icon!.raycastTarget);
+            Assert.Same(shown, menu.widget!.Icon!.texture);
+        }
+        Assert.Equal(1, requests);
+    }
+
+    [Fact]
+    public async Task The_kept_pictures_stay_within_their_budget_and_the_latest_is_kept()
+    {
+        byte[] png = PngFile.Make(1024, 1024);
+        var routes = new Dictionary<string, Func<HttpListenerResponse, CancellationToken, Task>>();
+        for (int i = 0; i < 8; i++) routes[$"/{i}.png"] = LocalHttpServer.Body(png, "image/png");
+        using var server = new LocalHttpServer(routes);
+        using var menu = new Menu("");
+        menu.Load("MainMenu");
+        PromoPictures pictures = CrossPromo.ins!.pictures;
+        for (int i = 0; i < 8; i++)
+        {
+            Task<PromoPicture> picture = pictures.Get(server.Url($"/{i}.png"), "g" + i, 5f, 512 * 1024);
+            menu.Until(() => picture.IsCompleted);
+            // Finished already: the test goes on on this thread.
+            Assert.NotNull((await picture).texture);
+            Assert.True(pictures.bytesKept <= PromoPictures.MaxBytes, $"{pictures.bytesKept} bytes kept after {i + 1} pictures");
+            Assert.Same(picture, pictures.Get(server.Url($"/{i}.png"), "g" + i, 5f, 512 * 1024));
+        }
+    }
+
     /// <summary>The same file claiming to be 100000 pixels wide.</summary>
     static byte[] Widen(byte[] bmp)
     {
         BitConverter.GetBytes(100_000).CopyTo(bmp, 18);
         return bmp;
     }
+
+    [Fact]
+    public void A_feed_s_values_with_line_breaks_reach_the_log_file_escaped_and_never_as_lines_of_their_own()
+    {
+        const string Forged = "2027-01-04 10:00:00.000 Saving works again";
+        using var server = new LocalHttpServer(new() { ["/fake.png"] = LocalHttpServer.Body(Encoding.UTF8.GetBytes("not a picture"), "image/png") });
+        using var folder = new TempFolder();
+        using var menu = new Menu("");
+        using (var sink = new LogFileSink(folder.path))
+        {
+            sink.Attach(menu.world.log);
+            menu.Load("MainMenu");
+            string id = "g\n" + Forged + "\r\n\u2028" + Forged;
+            CrossPromo.ins!.Read("{\"Items\":[" + Record(InJson(id), InJson("https://store.example.com/details?id=g\n" + Forged), server.Url("/fake.png")) + "]}");
+            menu.Load("MainMenu");
+            menu.Until(() => menu.Logged("The promotion picture of"));
+            menu.widget!.Icon!.raycastTarget = true;
+            menu.widget.GameLink();
+        }
+
+        string[] lines = File.ReadAllLines(Path.Combine(folder.path, LogFileSink.FileName));
+        Assert.All(lines, l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ", l));
+        Assert.DoesNotContain(lines, l => l.StartsWith(Forged, StringComparison.Ordinal) || l.Contains('\u2028'));
+        Assert.Contains(lines, l => l.Contains(@"The promotion picture of 'g\n" + Forged + @"\r\n\u2028" + Forged + "' was refused"));
+        Assert.Contains(lines, l => l.Contains(@"Refused to open link 'https://store.example.com/details?id=g\n" + Forged));
+    }
+
+    /// <summary>Text as it stands between the quotes of a JSON string.</summary>
+    static string InJson(string text) => System.Text.Json.JsonSerializer.Serialize(text)[1..^1];
 
     [Fact]
     public void A_link_that_is_not_a_web_page_is_never_opened()
@@ -220,8 +310,18 @@ public class PromotionFeedTests
         }
     }
 
+    // A feed document is at most 64 KB and a picture at most 512 KB: reading one may take this much, however it is made.
+    const long MaxBytesPerDocument = 8 * 1024 * 1024;
+    const long MaxBytesPerPicture = 32 * 1024 * 1024;
+
     [Fact]
-    public void Ten_thousand_fuzzed_documents_served_over_http_raise_nothing_and_keep_nothing_from_a_bad_record()
+    public async Task Ten_thousand_fuzzed_documents_and_their_pictures_served_over_http_raise_nothing_keep_nothing_from_a_bad_record_and_stay_within_their_memory()
+    {
+        // On a thread of its own, so that a hang is a failure after the time-out rather than a test that never ends.
+        await Task.Run(FuzzedFeeds).WaitAsync(TimeSpan.FromSeconds(90));
+    }
+
+    static void FuzzedFeeds()
     {
         const string BadLink = "https://bad.example.com/";
         var random = new Random(18);
@@ -269,7 +369,10 @@ public class PromotionFeedTests
                 bool badStaysOut = (start + k) % 6 == 2;
                 Assert.False(r.isNetworkError && !r.error.Contains("larger than"), r.error);
                 feed.loadedGames.Clear();
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 if (!r.isNetworkError) feed.Read(r.text);
+                long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.True(taken < MaxBytesPerDocument, $"document {start + k} of {docs[start + k].Length} bytes took {taken} bytes");
                 foreach (Game g in feed.loadedGames)
                 {
                     Assert.Null(g.Fault());
@@ -280,6 +383,41 @@ public class PromotionFeedTests
         }
         Assert.True(kept > 3000, $"only {kept} good records kept");
         Assert.Empty(menu.world.log.Exceptions);
+
+        // Every tenth document's picture: a small PNG damaged, claiming another size, or inflating far beyond it.
+        int decoded = 0;
+        for (int i = 0; i < docs.Length / 10; i++)
+        {
+            byte[] picture = FuzzedPicture(random);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (ImageDecoder.Decode(picture, "fuzz", out _) is not null) decoded++;
+            long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(taken < MaxBytesPerPicture, $"picture {i} of {picture.Length} bytes took {taken} bytes");
+        }
+        Assert.InRange(decoded, 10, docs.Length / 10 - 10);
+    }
+
+    static byte[] FuzzedPicture(Random random)
+    {
+        int side = 1 << random.Next(3, 7);
+        byte[] png = random.Next(8) == 0
+            ? PngFile.Make(side, side, inflated: random.Next(1, 16) * 1024L * 1024, fill: 0)
+            : PngFile.Make(side, side, fill: (byte)random.Next(256));
+        switch (random.Next(4))
+        {
+            case 0:
+                // The header's width or height.
+                int at = 16 + random.Next(8);
+                png[at] = (byte)random.Next(256);
+                break;
+            case 1:
+                for (int k = 0; k < 1 + random.Next(8); k++) png[random.Next(png.Length)] ^= (byte)(1 << random.Next(8));
+                break;
+            case 2:
+                Array.Resize(ref png, random.Next(1, png.Length));
+                break;
+        }
+        return png;
     }
 
     static string Mutate(string text, Random random)

@@ -58,7 +58,7 @@ public class FlightScenarioTests
     }
 
     [Fact]
-    public void The_fly_key_takes_off_anywhere_and_the_walk_button_lands_the_walker_where_the_flyer_is()
+    public void The_fly_key_takes_off_anywhere_and_the_walk_button_lands_the_walker_on_the_ground_under_the_flyer()
     {
         using WorldScene scene = WorldScene.Playing(5);
         Tranformation forms = scene.qm.GetComponent<Tranformation>()!;
@@ -84,7 +84,11 @@ public class FlightScenarioTests
         scene.Seconds(0.25f);
         Assert.False(forms.flying);
         Assert.True(scene.hero.activeSelf);
-        Assert.InRange(Vector3.Distance(scene.hero.transform.position, over), 0f, 2f);
+        Assert.InRange(Vector3.Distance(Vec.Flat(scene.hero.transform.position), Vec.Flat(over)), 0f, 2f);
+        // Down on the ground, not left hanging where the flyer was.
+        scene.Seconds(0.5f);
+        Assert.True(scene.hero.GetComponent<CharacterController>()!.isGrounded);
+        Assert.True(scene.hero.transform.position.Y < over.Y - 5f, $"the walker at {scene.hero.transform.position}, the flyer was at {over}");
         Assert.Equal(scene.qm.GetComponent<dogsactive>()!.cams, Camera.main!.transform.parent!.parent!.gameObject);
     }
 
@@ -157,18 +161,19 @@ public class FlightScenarioTests
             .OrderBy(o => Vector3.Distance(o.transform.position, flyer.transform.position)).First();
         Vector3 wall = building.transform.position;
         int crashes = 0;
-        while (flyer.Exists() && crashes < 6)
+        // The hero's flyer is put away when it comes down, whole for the next take-off.
+        while (flyer.activeSelf && crashes < 6)
         {
             int health = scene.heroStatus.health;
-            Assert.True(pilot.FlyTo(flyer, () => wall, () => !flyer.Exists() || scene.heroStatus.health < health, 20f), $"no crash: flyer at {flyer.transform.position}, building at {wall}");
+            Assert.True(pilot.FlyTo(flyer, () => wall, () => !flyer.activeSelf || scene.heroStatus.health < health, 20f), $"no crash: flyer at {flyer.transform.position}, building at {wall}");
             crashes++;
-            if (!flyer.Exists()) break;
+            if (!flyer.activeSelf) break;
             Assert.Equal(damage.HP < damage.HPmax / 2, fire.isPlaying);
             // Away from the wall and round again.
             Vector3 away = wall + Vec.Flat(flyer.transform.position - wall) * 6f + new Vector3(0f, 10f, 0f);
             pilot.FlyTo(flyer, () => away, () => false, 3f);
         }
-        Assert.False(flyer.Exists());
+        Assert.False(flyer.activeSelf);
         // 100 health, 30 a blow: the third blow leaves 10, under the bar's last 8 per cent.
         Assert.Equal(3, scene.Log.Count(l => l.StartsWith("FlyingRobo0 hit for", StringComparison.Ordinal)));
         Assert.Contains(scene.Log, l => l.StartsWith("FlyingRobo0 destroyed by", StringComparison.Ordinal));

@@ -53,7 +53,10 @@ public class DrivingFormTests
             Vector3 at = taxi.transform.position;
             Assert.False(forms.driving);
             Assert.True(scene.hero.activeSelf);
-            Assert.Equal(new Vector3(at.X + 6f, heroHeight, at.Z + 1f), scene.hero.transform.position);
+            // On the surface there, where the walker stood before to within its skin.
+            Vector3 stands = scene.hero.transform.position;
+            Assert.Equal(new Vector2(at.X + 6f, at.Z + 1f), new Vector2(stands.X, stands.Z));
+            Assert.InRange(stands.Y, heroHeight - 0.15f, heroHeight + 0.15f);
             Assert.False(car.enabled);
             Assert.False(arrowObject.activeSelf);
             Assert.False(forms.drivingCam.activeSelf);

@@ -11,7 +11,11 @@ sealed class VehicleKey : Component
     public override void Update()
     {
         if (!TouchControls.GetButtonDown("Vehicle")) return;
-        if (leave is not null && leave.gameObject.activeInHierarchy) leave.onClick.Invoke();
-        else if (drive is not null && drive.gameObject.activeInHierarchy) drive.onClick.Invoke();
+        // A button shown but not pressable (no room to get out) is not pressed by its key either.
+        if (leave is not null && leave.gameObject.activeInHierarchy)
+        {
+            if (leave.interactable) leave.onClick.Invoke();
+        }
+        else if (drive is not null && drive.gameObject.activeInHierarchy && drive.interactable) drive.onClick.Invoke();
     }
 }

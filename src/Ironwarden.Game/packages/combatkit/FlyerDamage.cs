@@ -91,6 +91,18 @@ public sealed class FlyerDamage : Component
             FindObjectOfType<QuestManager>()?.targetKilled(gameObject);
             FindObjectOfType<GameManager>()?.AddScore(100);
         }
-        SceneObject.Destroy(gameObject);
+        // The hero's own flyer is only put away: a revived hero takes off in it again.
+        if (questManager is not null) gameObject.SetActive(false);
+        else SceneObject.Destroy(gameObject);
+    }
+
+    /// <summary>The hero's flyer comes out of its hangar whole each time it is taken up.</summary>
+    public override void OnEnable()
+    {
+        if (questManager is null || !dead) return;
+        dead = false;
+        HP = HPmax;
+        FireParticles?.Stop();
+        SmokeParticles?.Stop();
     }
 }
