@@ -144,7 +144,7 @@ sealed class GameWindow : IDisposable
             if (KeepSettingsThroughReset(world.store, settings, bindings) && frames > 0)
                 world.log.Add("The game deleted every saved key; the desktop settings and key bindings were written back");
             audio.Update(world, settings);
-            cursor.Apply(world.input.cursorLockState, world.input.cursorVisible, settingsScreen.isOpen);
+            cursor.Apply(world.input.cursorLockState, world.input.cursorVisible, settingsScreen.isOpen || input.pointerWanted);
 
             double renderStart = clock.Elapsed.TotalMilliseconds;
             stats.Clear();

@@ -9,6 +9,7 @@ namespace Ironwarden.Desktop.Input;
 sealed class BindingTable
 {
     public const string KeyPrefix = "host.bind.";
+    public const string PointerAction = "Pointer";
 
     // Grouped as the Controls page shows them. Two actions may share a default (the pad's RB fires the power
     // on foot and the next weapon in the air); a rebinding takes the new input from every other action.
@@ -23,6 +24,10 @@ sealed class BindingTable
         A("Eat", "Eat", ActionGroup.Walking, ActionKind.Button, K(KeyCode.G)),
         A("Pet", "Call the pet", ActionGroup.Walking, ActionKind.Button, K(KeyCode.K)),
         A("Talk", "Talk to a quest giver", ActionGroup.Walking, ActionKind.Button, K(KeyCode.E)),
+        A("Sleep", "Sleep at home", ActionGroup.Walking, ActionKind.Button, K(KeyCode.Y)),
+        A("Family", "Send the family off / call them", ActionGroup.Walking, ActionKind.Button, K(KeyCode.I)),
+        A("MapZoomIn", "Minimap closer", ActionGroup.Walking, ActionKind.Button, K(KeyCode.Equals)),
+        A("MapZoomOut", "Minimap farther", ActionGroup.Walking, ActionKind.Button, K(KeyCode.Minus)),
         A("Fire1", "Attack (Fire1)", ActionGroup.Fighting, ActionKind.Button, M(0), K(KeyCode.LeftControl), P(PadButton.X)),
         A("Fire2", "Alternate (Fire2)", ActionGroup.Fighting, ActionKind.Button, K(KeyCode.LeftAlt), P(PadButton.B)),
         A("Fire3", "Power / dash (Fire3)", ActionGroup.Fighting, ActionKind.Button, M(2), K(KeyCode.LeftShift), P(PadButton.RB)),
@@ -49,6 +54,8 @@ sealed class BindingTable
         A("Submit", "Confirm", ActionGroup.Menus, ActionKind.Button, K(KeyCode.Return), P(PadButton.Start)),
         A("Back", "Back / pause", ActionGroup.Menus, ActionKind.BackKey, K(KeyCode.Escape), P(PadButton.Back)),
         A("BugReport", "Bug report", ActionGroup.Menus, ActionKind.Host, K(KeyCode.F8)),
+        // While held the mouse leaves the camera and points: the HUD's buttons are clicked where they are drawn.
+        A(PointerAction, "Show the pointer (hold)", ActionGroup.Menus, ActionKind.Button, K(KeyCode.Tab)),
     };
 
     static BindingAction A(string id, string label, ActionGroup group, ActionKind kind, params InputBinding[] defaults) => new(id, label, group, kind, defaults);

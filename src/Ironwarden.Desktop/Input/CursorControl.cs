@@ -4,7 +4,8 @@ namespace Ironwarden.Desktop.Input;
 
 /// <summary>
 /// Applies what game code asks of the cursor (Cursor.lockState, Cursor.visible) to the window, only when
-/// it changes. While a host overlay such as the settings screen is open the cursor is free and shown.
+/// it changes. While a host overlay such as the settings screen is open, or the player holds the pointer
+/// key, the cursor is free and shown.
 /// Confined is kept as free: raylib cannot fence the cursor without hiding it.
 /// </summary>
 sealed class CursorControl
@@ -17,10 +18,10 @@ sealed class CursorControl
 
     public bool isLocked => locked;
 
-    public void Apply(CursorLockMode requested, bool visible, bool overlayOpen)
+    public void Apply(CursorLockMode requested, bool visible, bool released)
     {
-        bool wantLocked = !overlayOpen && requested == CursorLockMode.Locked;
-        bool wantHidden = !overlayOpen && !wantLocked && !visible;
+        bool wantLocked = !released && requested == CursorLockMode.Locked;
+        bool wantHidden = !released && !wantLocked && !visible;
         if (wantLocked != locked)
         {
             if (wantLocked) window.Lock();

@@ -17,6 +17,9 @@ sealed class DesktopInput : IInputSource
     public readonly KeyboardMouseState state = new();
     public bool blocked;
 
+    /// <summary>The player holds the pointer key, so the cursor is to be free and shown.</summary>
+    public bool pointerWanted => !blocked && mapper.PointerHeld(state);
+
     /// <summary>
     /// Called with the frame's fresh device state, before the world steps: whether the cursor is held, and
     /// whether the pointer is on the UI as the world last laid it out, which makes a press there the UI's.

@@ -108,6 +108,17 @@ sealed class InputMapper
         }
     }
 
+    /// <summary>The player holds the pointer key: the cursor is let go, whatever the game asks.</summary>
+    public bool PointerHeld(KeyboardMouseState s)
+    {
+        IReadOnlyList<InputBinding> inputs = bindings.For(PointerRow);
+        for (int j = 0; j < inputs.Count; j++)
+            if (inputs[j].IsHeld(s, primaryMouseBlocked: false)) return true;
+        return false;
+    }
+
+    static readonly int PointerRow = BindingTable.IndexOf(BindingTable.PointerAction);
+
     Vector2 Adjust(Vector2 turn) => new(turn.X * settings.mouseScale, turn.Y * settings.mouseScale * (settings.invertY ? -1f : 1f));
 
     static Vector2 Direction(ActionKind kind) => kind switch

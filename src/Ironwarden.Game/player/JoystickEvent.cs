@@ -15,8 +15,6 @@ public sealed class JoystickEvent : Component
     public bool run;
     public PlayerInputControllerC? playerInput;
 
-    bool pushing;
-
     public override void OnEnable()
     {
         TouchControls.onJoystickMove += OnMove;
@@ -45,12 +43,6 @@ public sealed class JoystickEvent : Component
             if (controlsTutorial is not null) controlsTutorial.StartRoutine(controlsTutorial.hideJoystick());
             Invoke(sss, 1.2f);
         }
-        else if (!pushing)
-        {
-            // Once a push, not once a frame: the log is the player's bug report.
-            DebugLog.Write("ee");
-        }
-        pushing = true;
         isJumping = playerInput?.startedWalking == true;
         if (isJumping && report.joystickName == WalkingJoystick && report.axis.Y != 0f)
             GetComponent<Animator>()?.SetBool("run", true);
@@ -58,7 +50,6 @@ public sealed class JoystickEvent : Component
 
     void OnMoveEnd(JoystickReport report)
     {
-        pushing = false;
         if (report.joystickName == WalkingJoystick) GetComponent<Animator>()?.SetBool("run", false);
     }
 

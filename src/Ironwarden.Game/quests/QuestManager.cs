@@ -239,12 +239,10 @@ public sealed class QuestManager : Component
         if (pointShown) TargetPoint?.SetActive(true);
         if (SettingsStore.HasKey("newTutorial"))
         {
-            DebugLog.Write("bbb");
             showInfoBox(statement, questId);
         }
         else
         {
-            DebugLog.Write("aaa");
             // The fly-over is over: the controls are taught on the hero itself, in sight and free to move; the
             // tutorial shows them one by one.
             dogs?.cams?.SetActive(true);

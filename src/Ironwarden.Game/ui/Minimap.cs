@@ -12,6 +12,9 @@ public sealed class Minimap : Component
     /// <summary>Each zoom button press changes the view's half-height by this many metres.</summary>
     public const int ZoomStep = 2;
 
+    /// <summary>The keys of the zoom buttons, by the names the desktop's binding table gives them.</summary>
+    public const string ZoomInKey = "MapZoomIn", ZoomOutKey = "MapZoomOut";
+
     public Camera? cam;
 
     /// <summary>One followed body per playable hero, indexed like the chosen hero.</summary>
@@ -53,6 +56,19 @@ public sealed class Minimap : Component
         return new Rect(0.825f * width - 0.015f * height, height - 0.175f * width - 0.13f * height, side, side);
     }
 
+    public override void Update()
+    {
+        if (questM?.death == true) return;
+        Zoom(Input.GetButtonDown(ZoomInKey), Input.GetButtonDown(ZoomOutKey));
+    }
+
+    void Zoom(bool zoomIn, bool zoomOut)
+    {
+        if (cam is null) return;
+        if (zoomIn && cam.orthographicSize > minSize) cam.orthographicSize -= ZoomStep;
+        else if (zoomOut && cam.orthographicSize < maxSize) cam.orthographicSize += ZoomStep;
+    }
+
     public override void LateUpdate()
     {
         if (cam is null || questM?.death == true) return;
@@ -75,7 +91,6 @@ public sealed class Minimap : Component
         bool zoomIn = gui.Button(new Rect(area.x + 0.825f * w, area.y + 0.65f * h, side, side), plusButton, zoomStyle);
         bool zoomOut = gui.Button(new Rect(area.x + 0.675f * w, area.y + 0.825f * h, side, side), minusButton, zoomStyle);
         gui.Button(area, "", mapStyle);
-        if (zoomIn && cam.orthographicSize > minSize) cam.orthographicSize -= ZoomStep;
-        else if (zoomOut && cam.orthographicSize < maxSize) cam.orthographicSize += ZoomStep;
+        Zoom(zoomIn, zoomOut);
     }
 }

@@ -44,7 +44,7 @@ public class CursorControlTests
         f.world.MakeCurrent();
         Cursor.lockState = CursorLockMode.Locked;
         var cursor = new CursorControl(new RecordingWindow());
-        cursor.Apply(f.world.input.cursorLockState, f.world.input.cursorVisible, overlayOpen: false);
+        cursor.Apply(f.world.input.cursorLockState, f.world.input.cursorVisible, released: false);
 
         f.Frame(s =>
         {
@@ -56,7 +56,7 @@ public class CursorControlTests
 
         // A dialog releases the lock: the mouse no longer turns the view on its own.
         Cursor.lockState = CursorLockMode.None;
-        cursor.Apply(f.world.input.cursorLockState, f.world.input.cursorVisible, overlayOpen: false);
+        cursor.Apply(f.world.input.cursorLockState, f.world.input.cursorVisible, released: false);
         f.Frame(s => s.mouseDelta = new Vector2(15f, 0f), cursor.isLocked);
         Assert.Equal(0f, TouchControls.GetAxis("Mouse X"));
         Assert.Equal(new Vector3(10f, 710f, 0f), Engine.Input.mousePosition);

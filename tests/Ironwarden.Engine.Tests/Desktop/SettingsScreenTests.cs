@@ -84,8 +84,7 @@ public class SettingsScreenTests
         s.Click(s.Tab(1));
         // Further down the list: the wheel brings it into view.
         Assert.False(s.Shown(s.screen.RowOf(special)));
-        s.Wheel(-1f);
-        s.Wheel(-1f);
+        for (int i = 0; i < 6 && !s.Shown(s.screen.RowOf(special)); i++) s.Wheel(-1f);
         Assert.True(s.Shown(s.screen.RowOf(special)));
         s.Click(s.Control(s.screen.RowOf(special)));
         s.Key(KeyCode.F10);

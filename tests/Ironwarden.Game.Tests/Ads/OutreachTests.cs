@@ -65,25 +65,24 @@ public class OutreachTests
     }
 
     [Fact]
-    public void The_two_privacy_notices_keep_their_own_keys_and_the_second_choice_allows_house_ads()
+    public void The_privacy_notice_is_asked_once_and_allowing_house_ads_ticks_the_menu_s_box_at_once()
     {
         using var f = new MenuFixture(privacyAccepted: false);
         f.Load("MainMenu");
         Assert.True(f.At("PrivacyNotice").activeSelf);
         Assert.False(AdService.instance.hasConsent);
+        Assert.False(f.Get<Toggle>("MainCanvas/HouseAds").isOn);
         f.Press("PrivacyNotice/Panel/AcceptAds");
         f.Frames(1);
         Assert.False(f.At("PrivacyNotice").activeSelf);
         Assert.Equal(1, SettingsStore.GetInt("PrivacyPolicy"));
-        Assert.False(SettingsStore.HasKey("privacypolicy"));
         Assert.True(AdService.instance.hasConsent);
+        Assert.True(f.Get<Toggle>("MainCanvas/HouseAds").isOn, "the box shows the choice just made");
 
+        // The hero selection's notice says the same: answered once, it is not asked again.
         f.world.LoadScene("HeroSelect");
         f.Frames(2);
-        Assert.True(f.At("PrivacyNotice").activeSelf);
-        f.Press("PrivacyNotice/Panel/Accept");
-        Assert.Equal(1, SettingsStore.GetInt("privacypolicy"));
-        Assert.False(f.At("PrivacyNotice").activeSelf);
+        Assert.False(SceneUi.Find("PrivacyNotice")?.activeSelf ?? false);
 
         f.world.LoadScene("MainMenu");
         f.Frames(2);

@@ -174,4 +174,17 @@ public class MainMenuTests
         Assert.Equal("Loading", Scenes.ActiveName);
         Assert.Equal((1, 0), (SettingsStore.GetInt("Quest"), SettingsStore.GetInt("FreeMode")));
     }
+
+    [Theory]
+    [InlineData(0, "Wolves")]
+    [InlineData(1, "Mafia")]
+    [InlineData(15, "Home")]
+    public void Quest_select_numbers_its_tiles_as_the_quests_are_and_names_them(int quest, string name)
+    {
+        using var f = new MenuFixture();
+        f.Load("MainMenu");
+        f.Press("MainCanvas/Panel/Quests");
+        Assert.Equal(quest.ToString(), f.Get<Text>($"QuestSelect/Panel/Quests/Quest{quest}/Caption").text);
+        Assert.Equal(name, f.Get<Text>($"QuestSelect/Panel/Quests/Quest{quest}/Name").text);
+    }
 }

@@ -17,7 +17,8 @@ public class WardrobeTests
         f.Load("InAppPurchase");
         Assert.Equal(-1, SettingsStore.GetInt("UnlockedObjects"));
         Assert.All(Families, k => Assert.True(SettingsStore.HasKey(k) && SettingsStore.GetInt(k) == 0));
-        Assert.Equal("0", Component.FindObjectOfType<ChangeGadgets>()!.scoretext!.text);
+        // Beside the hound: the coins the player has, not a score nothing earns.
+        Assert.Equal("4000", f.Get<Text>("WardrobeCanvas/Coins/Value").text);
 
         f.Press("WardrobeCanvas/Families/WEAPON");
         Assert.True(f.At("WardrobeCanvas/WeaponPanel").activeSelf);

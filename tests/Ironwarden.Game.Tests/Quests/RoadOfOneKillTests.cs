@@ -63,7 +63,8 @@ public class RoadOfOneKillTests
         Assert.True(f.targetPoint.activeSelf);
         Assert.Equal(tutorialDone, f.infoBox.activeSelf);
         Assert.Equal(!tutorialDone, f.tutorialPan.activeSelf);
-        Assert.Contains(tutorialDone ? "bbb" : "aaa", f.Log);
+        // The log is the player's bug report: no markers of the branch taken.
+        Assert.DoesNotContain(f.Log, l => l is "aaa" or "bbb");
 
         if (!tutorialDone) GameFixture.Click(f.tutorialPan, "Done");
         Assert.Equal(f.quests.quest, f.infoBox.GetComponentInChildren<Text>(true)!.text);

@@ -14,6 +14,7 @@ static class OutreachBuilder
             AdService.instance.SetUserConsent(on);
         });
         consent.SetIsOnWithoutNotify(AdService.instance.hasConsent);
+        consent.gameObject.AddComponent<ConsentToggle>();
         PromotionWidget(main, UIAnchor.BottomRight, new Vector2(-150f, 130f));
 
         SceneObject rate = RateDialog(menu);

@@ -89,7 +89,7 @@ public static class CreatureTemplates
             Clips(clips, out ai.idleAnimation, out ai.movingAnimation, out ai.attackAnimation, out ai.hurtAnimation);
             root.AddComponent<PatrollingAiC>().speed = 1.6f;
             root.AddComponent<MinimapIcon>();
-            BeastContent.Equip(root, k);
+            BeastContent.Equip(root, k, ai.attackAnimation);
         }
         else
         {

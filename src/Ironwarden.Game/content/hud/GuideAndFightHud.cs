@@ -33,6 +33,7 @@ static class GuideAndFightHud
         PlayCursor cursor = obj.AddComponent<PlayCursor>();
         cursor.questM = qm;
         cursor.clickCards.Add(SceneObject.Find("ControlsCard"));
+        cursor.clickCards.Add(SceneObject.Find("HomePopUp"));
 
         LockOn lockOn = hero.GetComponent<LockOn>() ?? hero.AddComponent<LockOn>();
         lockOn.orbit = qm.GetComponent<dogsactive>()?.cams?.GetComponent<OrbitCamera>();

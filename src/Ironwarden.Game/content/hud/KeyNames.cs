@@ -25,6 +25,8 @@ static partial class KeyNames
         KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
         KeyCode.Return => "Enter",
         KeyCode.Escape => "Esc",
+        KeyCode.Equals => "=",
+        KeyCode.Minus => "-",
         >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
         _ => key.ToString(),
     };

@@ -179,9 +179,9 @@ static partial class PlayHud
     /// <summary>The desktop controls at a glance, until the player confirms them once.</summary>
     static void ControlsCard(SceneObject root)
     {
-        Image card = Card(root, "ControlsCard", UIAnchor.Bottom, new Vector2(0f, 16f), new Vector2(600f, 96f));
-        string keys = "W A S D move    {Jump} jump    {Fire1} attack\n{Fire3} dash    {Roll} roll    {Special} power    {Eat} eat\n{Cancel} pause    {LockOn} lock on    wheel zoom    + / - map";
-        KeyLabel(Label(card.gameObject, "Keys", "", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.Left, new Vector2(18f, 0f), new Vector2(440f, 76f)),
+        Image card = Card(root, "ControlsCard", UIAnchor.Bottom, new Vector2(0f, 16f), new Vector2(600f, 118f));
+        string keys = "W A S D move    {Jump} jump    {Fire1} attack\n{Fire3} dash    {Roll} roll    {Special} power    {Eat} eat\n{Cancel} pause    {LockOn} lock on    wheel zoom    {MapZoomIn} {MapZoomOut} map\nhold {Pointer} to click the buttons on screen";
+        KeyLabel(Label(card.gameObject, "Keys", "", HudStyle.Small, TextAnchor.MiddleLeft, UIAnchor.Left, new Vector2(18f, 0f), new Vector2(440f, 100f)),
             keys);
         tutorialPan pan = card.gameObject.AddComponent<tutorialPan>();
         Button(card.gameObject, "GotIt", "GOT IT", UIAnchor.Right, new Vector2(-16f, 0f), new Vector2(120f, 56f), pan.tutorial, primary: true, fontSize: HudStyle.Label);

@@ -165,16 +165,21 @@ static class MainMenuBuilder
         var container = new SceneObject("Quests", panel.transform);
         container.AddComponent<UIRect>().Place(UIAnchor.Top, new Vector2(0f, -76f), new Vector2(840f, 290f));
         manager.container = container;
+        List<AllQuests> catalogue = QuestCatalogue.Build();
         for (int i = 0; i < QuestCount; i++)
         {
             int quest = i;
             var at = new Vector2(10f + (i % 8) * 104f, -10f - (i / 8) * 140f);
-            Button tile = MenuStyle.Tile(container, "Quest" + i, (i + 1).ToString(), MenuTextures.QuestTile, Color.white, UIAnchor.TopLeft, at,
+            // Numbered as the quests are, from 0, with the name under the number.
+            Button tile = MenuStyle.Tile(container, "Quest" + i, i.ToString(), MenuTextures.QuestTile, Color.white, UIAnchor.TopLeft, at,
                 new Vector2(92f, 120f), () =>
                 {
                     manager.ClickSounddd();
                     manager.setLevel(quest);
                 });
+            tile.transform.Find("Caption")!.gameObject.GetComponent<UIRect>()!.Place(UIAnchor.Bottom, new Vector2(0f, 28f), new Vector2(84f, 30f));
+            MenuStyle.Label(tile.gameObject, "Name", catalogue.At(i)?.name ?? "", 15, UIAnchor.Bottom, new Vector2(0f, 6f), new Vector2(88f, 22f),
+                TextAnchor.MiddleCenter);
             if (i == 0) tile.gameObject.AddComponent<FocusOnShow>();
             manager.levelIcons.Add(Sprite.Create(MenuTextures.QuestTile));
         }

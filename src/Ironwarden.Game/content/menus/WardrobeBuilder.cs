@@ -34,9 +34,11 @@ static class WardrobeBuilder
         wardrobe.MainCanvas = canvas;
         MenuStyle.Label(canvas, "Title", "WARDROBE", 56, UIAnchor.TopLeft, new Vector2(64f, -36f), new Vector2(500f, 70f), TextAnchor.MiddleLeft, MenuStyle.Amber);
         MenuStyle.Label(canvas, "Hint", "Dress your hound for the next quest.", 20, UIAnchor.TopLeft, new Vector2(68f, -104f), new Vector2(560f, 30f));
-        SceneObject scoreBox = MenuStyle.Panel(canvas, "Score", UIAnchor.TopRight, new Vector2(-24f, -24f), new Vector2(220f, 64f));
-        MenuStyle.Label(scoreBox, "Label", "SCORE", 18, UIAnchor.Left, new Vector2(16f, -2f), new Vector2(80f, 40f), TextAnchor.MiddleLeft, MenuStyle.Muted);
-        wardrobe.scoretext = MenuStyle.Label(scoreBox, "Value", "0", 28, UIAnchor.Right, new Vector2(-16f, -2f), new Vector2(110f, 40f), TextAnchor.MiddleRight);
+        // The player's coins, as the main menu shows them; the stored "gameScore" is never earned, so its 0 is left out.
+        SceneObject coinBox = MenuStyle.Panel(canvas, "Coins", UIAnchor.TopRight, new Vector2(-24f, -24f), new Vector2(220f, 64f));
+        MenuStyle.Picture(coinBox, "Coin", MenuTextures.Coin, UIAnchor.Left, new Vector2(14f, -2f), new Vector2(36f, 36f));
+        coinBox.AddComponent<CoinBalance>().text =
+            MenuStyle.Label(coinBox, "Value", "0", 28, UIAnchor.Right, new Vector2(-16f, -2f), new Vector2(140f, 40f), TextAnchor.MiddleRight);
 
         var column = new SceneObject("Families", canvas.transform);
         column.AddComponent<UIRect>().Place(UIAnchor.Left, new Vector2(64f, 10f), new Vector2(300f, 380f));

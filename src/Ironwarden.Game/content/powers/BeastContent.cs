@@ -12,7 +12,8 @@ static class BeastContent
 {
     static Material? markLook;
 
-    public static void Equip(SceneObject root, CreatureKind kind)
+    /// <param name="attack">The creature's attack clip, which its skills play as they are cast.</param>
+    public static void Equip(SceneObject root, CreatureKind kind, AnimationClip? attack)
     {
         Mark(root, kind.height);
         (SkillSetting skill, float distance, float delay)? cast = kind.name switch
@@ -26,6 +27,7 @@ static class BeastContent
         if (cast is null) return;
         MonsterSkillC skills = root.AddComponent<MonsterSkillC>();
         skills.useSkill = true;
+        cast.Value.skill.skillAnimation = attack;
         skills.skillSet = new() { cast.Value.skill };
         skills.skillDistance = cast.Value.distance;
         skills.delay = cast.Value.delay;

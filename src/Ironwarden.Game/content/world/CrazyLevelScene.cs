@@ -140,8 +140,9 @@ public static class CrazyLevelScene
         QuestProgress progress = celebration.AddComponent<QuestProgress>();
         progress.player = hero;
         progress.rotatePoint = hero.transform;
-        progress.rotationCam = new SceneObject("RotationCam", celebration.transform);
-        progress.rotationCam.transform.position = hero.transform.position + new Vector3(0f, 3f, -6f);
+        // On the hero, so that it circles where the quest is won and not where the hero started.
+        progress.rotationCam = new SceneObject("RotationCam", hero.transform);
+        progress.rotationCam.transform.localPosition = new Vector3(0f, 3f, -6f);
         progress.rotationCam.AddComponent<Camera>().depth = 3f;
         progress.rotationCam.SetActive(false);
     }
