@@ -24,6 +24,9 @@ public class StoryCaptionTests
         f.Load("MainMenu");
         f.Press("MainCanvas/Panel/Play");
         f.Frames(1);
+        // A new save is asked its difficulty before the story.
+        f.Press("Difficulty/Panel/Normal");
+        f.Frames(1);
 
         var told = new List<string>();
         string caption = "";

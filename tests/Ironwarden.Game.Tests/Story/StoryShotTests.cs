@@ -55,11 +55,12 @@ public class StoryShotTests
         using var f = new StageFixture();
         StoryScene story = f.Story(new[] { 1f, 1f, 1f, 4f, 1f, 1f }, start: 2);
         story.holdToRead = true;
-        // 90 letters: 3 s and 5.4 s.
-        f.Seconds(8.3f);
+        // 3 s and 60 ms a letter of the caption, well past the shot's own second.
+        float read = 3f + 0.06f * StoryScene.Captions[2].Length;
+        f.Seconds(read - 0.2f);
         Assert.Equal(2, story.scene);
         Assert.Equal(StoryScene.Captions[2], StageFixture.CaptionOf(story));
-        f.Seconds(0.2f);
+        f.Seconds(0.4f);
         Assert.Equal(3, story.scene);
     }
 
