@@ -77,7 +77,9 @@ public sealed class HeroState : Component
         quests?.canvas?.SetActive(true);
         quests?.CFPP?.SetActive(walking);
         t?.MainControl?.SetActive(walking);
-        dogs?.joysticks?.SetActive(walking);
+        // On foot the holder shows the stick and, with the walker in play, its camera rig.
+        if (walking) dogs?.enableComponents();
+        else dogs?.joysticks?.SetActive(false);
         t?.RopeButton?.SetActive(walking);
         t?.Aim?.SetActive(walking);
         t?.Fly?.SetActive(walking);
@@ -87,8 +89,6 @@ public sealed class HeroState : Component
         if (!walking) t?.Drive?.SetActive(false);
         // Shown by the car's speed each frame while driving.
         if (now != HeroForm.Driving) t?.WalkFromDrive?.SetActive(false);
-        SceneObject? walker = dogs?.germanshepherds;
-        if (walking && walker.Exists() && walker!.activeInHierarchy) dogs?.cams?.SetActive(true);
     }
 
     void HideControls()

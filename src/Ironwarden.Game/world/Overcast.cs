@@ -66,7 +66,6 @@ public sealed class Overcast : Component
     /// <summary>Every light dimmed here but the one still dimmed gets its own brightness back.</summary>
     void GiveBack(Light? except)
     {
-        if (ownIntensity.Count == 0 || ownIntensity.Count == 1 && except is not null && ownIntensity.ContainsKey(except)) return;
         setDown.Clear();
         foreach ((Light light, float own) in ownIntensity)
         {
