@@ -129,6 +129,14 @@ static class HeroProbe
         return started && (web is { enabled: true } || !busy());
     }
 
+    /// <summary>Clicks the panel's button as the player does: only a shown, pressable one.</summary>
+    public static void Press(SceneObject? panel, string button)
+    {
+        Button? b = panel?.GetComponentsInChildren<Button>(true).FirstOrDefault(x => x.name == button);
+        Assert.True(b is { isActiveAndEnabled: true, interactable: true }, $"{button} cannot be pressed");
+        b!.onClick.Invoke();
+    }
+
     /// <summary>How many objects of that name are shown.</summary>
     public static int Shown(this WorldScene scene, string name) =>
         scene.world.Objects.Count(o => o.name == name && o.Exists() && o.activeInHierarchy);

@@ -152,7 +152,7 @@ public class InterruptionMatrixTests
                 }
             }
             scene.Seconds(3.5f);
-            Press(qm.gameOver, "Revive");
+            HeroProbe.Press(qm.gameOver, "Revive");
             scene.Frames(2);
         }
 
@@ -160,7 +160,7 @@ public class InterruptionMatrixTests
         public void FromThePause(string button)
         {
             if (Time.timeScale != 0f) scene.Press(KeyCode.Escape);
-            Press(qm.pauseWindow, button);
+            HeroProbe.Press(qm.pauseWindow, button);
             scene.Frames(2);
             Reload();
         }
@@ -181,7 +181,7 @@ public class InterruptionMatrixTests
                 earlier.Add(new Exception("no success panel after the win"));
                 return;
             }
-            Press(qm.successBox, "Next");
+            HeroProbe.Press(qm.successBox, "Next");
             scene.Frames(2);
             Reload();
         }
@@ -231,8 +231,8 @@ public class InterruptionMatrixTests
             {
                 if (qm.pauseWindow?.activeSelf == true) scene.Press(KeyCode.Escape);
                 else if (scene.hero.GetComponent<FuriousAttack>() is { enableAttack: true }) scene.input.TapButton("Furious");
-                else if (qm.gameOver?.activeSelf == true) Press(qm.gameOver, "Revive");
-                else if (qm.infoBox?.activeSelf == true && qm.infoBoxOk?.activeInHierarchy == true) Press(qm.infoBox, "Ok");
+                else if (qm.gameOver?.activeSelf == true) HeroProbe.Press(qm.gameOver, "Revive");
+                else if (qm.infoBox?.activeSelf == true && qm.infoBoxOk?.activeInHierarchy == true) HeroProbe.Press(qm.infoBox, "Ok");
                 else if (qm.infoBox?.activeSelf == true || qm.gameOverPanel?.activeInHierarchy == true && !forms.flying && !forms.driving) scene.Seconds(1f);
                 else if (forms.flying) scene.Press(KeyCode.V);
                 else if (forms.driving) scene.LeaveCar();
@@ -240,13 +240,6 @@ public class InterruptionMatrixTests
                 scene.Seconds(1f);
             }
             return faults;
-        }
-
-        static void Press(SceneObject? panel, string button)
-        {
-            Button? b = panel?.GetComponentsInChildren<Button>(true).FirstOrDefault(x => x.name == button);
-            Assert.True(b is { isActiveAndEnabled: true, interactable: true }, $"{button} cannot be pressed");
-            b!.onClick.Invoke();
         }
 
         public void Dispose() => scene.Dispose();

@@ -39,7 +39,7 @@ public class InterruptionTests
         flyer.GetComponent<FlyerDamage>()!.ApplyDamage(100, new SceneObject("Tower") { tag = "Scene" });
         scene.Seconds(3.5f);
 
-        Press(scene.qm.gameOver!, "Revive");
+        HeroProbe.Press(scene.qm.gameOver, "Revive");
         scene.Frames(2);
         Assert.False(forms.flying);
         Assert.InRange(Vector3.Distance(Vec.Flat(scene.hero.transform.position), Vec.Flat(over)), 0f, 3f);
@@ -72,7 +72,7 @@ public class InterruptionTests
         scene.Seconds(3.5f);
         scene.input.Release(KeyCode.W);
 
-        Press(scene.qm.gameOver!, "Revive");
+        HeroProbe.Press(scene.qm.gameOver, "Revive");
         scene.Frames(2);
         Assert.False(forms.driving);
         Assert.False(taxi.GetComponent<CarController>()!.enabled);
@@ -189,12 +189,4 @@ public class InterruptionTests
         || scene.hero.GetComponent<SpiderPower>() is { enabled: true } web && web.bulletShootout.Exists();
 
     static Tranformation Forms(WorldScene scene) => scene.qm.GetComponent<Tranformation>()!;
-
-    /// <summary>Clicks the panel's button as the player does: only a shown, pressable one.</summary>
-    static void Press(SceneObject panel, string button)
-    {
-        Button b = panel.GetComponentsInChildren<Button>(true).First(x => x.name == button);
-        Assert.True(b.isActiveAndEnabled && b.interactable, $"{button} cannot be pressed");
-        b.onClick.Invoke();
-    }
 }
