@@ -69,6 +69,26 @@ public class SteadyFrameTests
         }
     }
 
+    /// <summary>
+    /// The bytes 120 frames allocate, and the methods this thread compiled meanwhile. A busy machine can leave
+    /// the runtime compiling a path late, which allocates; a window in which this thread compiled code is
+    /// measured again, so what is counted is the game's own allocation.
+    /// </summary>
+    static (long bytes, long compiled) SteadyBytes(World world)
+    {
+        (long bytes, long compiled) window = default;
+        for (int tries = 0; tries < 5; tries++)
+        {
+            long methods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 120; i++) world.Step(Frame);
+            window = (GC.GetAllocatedBytesForCurrentThread() - before,
+                System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - methods);
+            if (window.bytes == 0 || window.compiled == 0) break;
+        }
+        return window;
+    }
+
     [Fact]
     public void A_steady_frame_of_a_small_playing_scene_allocates_nothing()
     {
@@ -105,11 +125,8 @@ public class SteadyFrameTests
         script.MoveMouse(new Vector2(640f, 360f));
         for (int i = 0; i < 600; i++) world.Step(Frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) world.Step(Frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        var (bytes, compiled) = SteadyBytes(world);
+        Assert.True(bytes == 0, $"{bytes} bytes in 120 frames ({compiled} methods compiled meanwhile)");
         // It did play: the walker went somewhere, the sounds and the routine ran, the searches found what is there.
         Assert.True(Vec.Flat(hero.transform.position).Length() > 10f);
         Assert.True(walker.steps > 20 && walker.routineTicks > 700);
