@@ -1,5 +1,4 @@
 using Ironwarden.Desktop.Input;
-using System.Diagnostics;
 using System.Numerics;
 using Ironwarden.Engine;
 using Ironwarden.Game;
@@ -246,9 +245,9 @@ public sealed class ScreenWindowTests
     public void A_mouse_click_on_the_pause_button_stops_the_game_and_one_on_resume_goes_on()
     {
         display.Start();
-        if (FindXdotool() is not { } xdotool)
+        if (Xdotool.Find() is not { } xdotool)
         {
-            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool), so no real click can reach the window");
+            output.WriteLine(Xdotool.Missing);
             return;
         }
         using var window = new ShotWindow(display.display, 1280, 720);
@@ -274,24 +273,11 @@ public sealed class ScreenWindowTests
     void Click(string xdotool, ShotWindow window, World world, Vector2 at)
     {
         // Raised first: on a shared display another program's window may lie over this one.
-        Xdotool(xdotool, $"search --sync --name \"{ShotWindow.Title}\" windowraise %1 mousemove --window %1 {(int)at.X} {(int)at.Y}");
+        Xdotool.Run(xdotool, display.display, $"search --sync --name \"{ShotWindow.Title}\" windowraise %1 mousemove --window %1 {(int)at.X} {(int)at.Y}");
         window.Seconds(world, 0.1f);
-        Xdotool(xdotool, "mousedown 1");
+        Xdotool.Run(xdotool, display.display, "mousedown 1");
         window.Seconds(world, 0.1f);
-        Xdotool(xdotool, "mouseup 1");
+        Xdotool.Run(xdotool, display.display, "mouseup 1");
         window.Seconds(world, 0.1f);
     }
-
-    void Xdotool(string path, string arguments)
-    {
-        var start = new ProcessStartInfo(path, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
-        if (display.display is { } d) start.Environment["DISPLAY"] = d;
-        using Process run = Process.Start(start)!;
-        if (!run.WaitForExit(TimeSpan.FromSeconds(20))) run.Kill();
-        Assert.True(run.ExitCode == 0, $"xdotool {arguments}: {run.StandardError.ReadToEnd()}");
-    }
-
-    static string? FindXdotool() =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "xdotool")).FirstOrDefault(File.Exists);
 }

@@ -1,3 +1,4 @@
+using Ironwarden.Desktop;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -53,6 +54,38 @@ public sealed class WindowTests
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         Assert.Contains("Ran 30 frames of 'EngineDemo'", stdout);
+    }
+
+    [WindowFact]
+    public void The_bug_report_key_pressed_in_the_window_writes_the_bundle_with_the_session_so_far_and_says_where()
+    {
+        display.Start();
+        if (Xdotool.Find() is not { } xdotool)
+        {
+            output.WriteLine(Xdotool.Missing);
+            return;
+        }
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        var env = new Dictionary<string, string?>();
+        if (display.display is { } d) env["DISPLAY"] = d;
+
+        Task<(int, string, string)> game = Task.Run(() => GameProcess.Run(["--scene", "EngineDemo", "--frames", "1500", "--data-dir", data, "--seed", "3"], env));
+        // Held for a few frames, as a finger holds a key; the window is found and focused first.
+        Xdotool.Run(xdotool, display.display, "search --sync --name \"^Ironwarden$\" windowfocus --sync %1 sleep 1 keydown F8 sleep 0.3 keyup F8");
+        (int code, string stdout, string stderr) = game.Result;
+        output.WriteLine(stdout);
+        output.WriteLine(stderr);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        string[] reports = Directory.GetFiles(Path.Combine(data, BugReport.FolderName), "*.zip");
+        string report = Assert.Single(reports);
+        Assert.Contains($"Bug report saved (nothing is sent): {report}", File.ReadAllText(Path.Combine(data, LogFileSink.FileName)));
+        using var zip = System.IO.Compression.ZipFile.OpenRead(report);
+        string[] names = zip.Entries.Select(e => e.FullName).ToArray();
+        Assert.Contains("screenshot.png", names);
+        Assert.Contains("settings.txt", names);
+        Assert.Contains(names, n => n.EndsWith(".iwr", StringComparison.Ordinal));
     }
 
     [Fact]
