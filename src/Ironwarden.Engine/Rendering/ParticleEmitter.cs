@@ -61,9 +61,9 @@ public sealed class ParticleEmitter : Component
         autoPlayPending = false;
         emitting = loop;
         emitDebt = 0f;
-        // Room for as many as can be alive at once (lives vary by a fifth), taken once: a list left to grow
-        // doubles its way up over the first seconds of a heavy snowfall.
-        int most = burstCount + (loop ? (int)MathF.Ceiling(rate * lifetime * 1.2f) : 0);
+        // Room for as many as can be alive at once (lives vary by a fifth, and a slow frame's flakes arrive
+        // before the oldest leave), taken once: a list left to grow doubles its way up in a heavy snowfall.
+        int most = burstCount + (loop ? (int)MathF.Ceiling(rate * (lifetime * 1.2f + 0.1f)) + 1 : 0);
         live.EnsureCapacity(Math.Min(maxParticles, most));
         Emit(burstCount);
     }

@@ -53,7 +53,8 @@ public sealed class SceneObject
         activeInHierarchy = now;
         if (now) world.Activated(this);
         else world.Deactivated(this);
-        foreach (Transform child in transform.Children.ToArray()) child.gameObject.RefreshActive();
+        using var children = new Snapshot<Transform>(transform.Children);
+        foreach (Transform child in children) child.gameObject.RefreshActive();
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -127,7 +128,8 @@ public sealed class SceneObject
     public void SendMessage(string method, object? argument = null)
     {
         if (!activeInHierarchy || destroyed) return;
-        foreach (Component c in components.ToArray()) Messages.Deliver(c, method, argument);
+        using var all = new Snapshot<Component>(components);
+        foreach (Component c in all) Messages.Deliver(c, method, argument);
     }
 
     /// <summary>SendMessage to this object and every active child below it.</summary>
@@ -135,7 +137,8 @@ public sealed class SceneObject
     {
         if (!activeInHierarchy || destroyed) return;
         SendMessage(method, argument);
-        foreach (Transform child in transform.Children.ToArray()) child.gameObject.BroadcastMessage(method, argument);
+        using var children = new Snapshot<Transform>(transform.Children);
+        foreach (Transform child in children) child.gameObject.BroadcastMessage(method, argument);
     }
 
     // Scene-wide lookups and object life, here so game code reads like the designers wrote it.

@@ -202,7 +202,8 @@ public sealed class World : IDisposable
 
     internal void Activated(SceneObject obj)
     {
-        foreach (Component c in obj.components.ToArray())
+        using var all = new Snapshot<Component>(obj.components);
+        foreach (Component c in all)
         {
             if (c.destroyed) continue;
             if (!c.awoken)
@@ -220,7 +221,8 @@ public sealed class World : IDisposable
 
     internal void Deactivated(SceneObject obj)
     {
-        foreach (Component c in obj.components.ToArray())
+        using var all = new Snapshot<Component>(obj.components);
+        foreach (Component c in all)
         {
             Refresh(c);
             if (c.awoken && c.enabled && !c.destroyed) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
@@ -346,7 +348,8 @@ public sealed class World : IDisposable
     {
         if (obj.destroyed) return;
         bool wasActive = obj.activeInHierarchy;
-        foreach (Component c in obj.components.ToArray())
+        using var all = new Snapshot<Component>(obj.components);
+        foreach (Component c in all)
         {
             if (c.destroyed) continue;
             if (c.awoken && c.enabled && wasActive) Call(c, ComponentCallbacks.OnDisable, static x => x.OnDisable());
@@ -356,7 +359,8 @@ public sealed class World : IDisposable
         }
         routines.StopAllOn(obj);
         obj.destroyed = true;
-        foreach (Transform child in obj.transform.Children.ToArray()) DestroySubtree(child.gameObject);
+        using var children = new Snapshot<Transform>(obj.transform.Children);
+        foreach (Transform child in children) DestroySubtree(child.gameObject);
     }
 
     void Compact()

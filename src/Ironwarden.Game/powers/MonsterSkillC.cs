@@ -3,7 +3,11 @@ using Ironwarden.Engine;
 
 namespace Ironwarden.Game;
 
-/// <summary>Makes a monster cast one of its skills every <see cref="delay"/> seconds through its combat AI.</summary>
+/// <summary>
+/// Makes a monster cast one of its skills every <see cref="delay"/> seconds through its combat AI, when the AI
+/// has a target in reach: the cast glows on the monster for the skill's cast time, then the monster rests for
+/// its delay. The glow is made once and shown again for each cast.
+/// </summary>
 public sealed class MonsterSkillC : Component
 {
     public SceneObject? mainModel;
@@ -15,6 +19,9 @@ public sealed class MonsterSkillC : Component
     public float wait;
     public SceneObject? eff;
     public List<SkillSetting> skillSet = new() { new() };
+
+    Template? effFrom;
+    float castLeft, restLeft;
 
     public override void Start()
     {
@@ -30,30 +37,66 @@ public sealed class MonsterSkillC : Component
 
     public override void Update()
     {
-        if (!begin || onSkill) return;
-        if (wait >= delay)
+        if (!begin) return;
+        if (onSkill)
         {
-            StartRoutine(UseSkill());
-            wait = 0f;
+            Cast(Time.deltaTime);
+            return;
         }
-        else
+        if (wait < delay)
         {
             wait += Time.deltaTime;
+            return;
         }
+        wait = 0f;
+        if (!useSkill || skillSet.Count == 0 || GetComponent<StatusC>() is { freeze: true }) return;
+        SkillSetting skill = skillSet.Count > 1 ? skillSet[Rand.Range(0, skillSet.Count)] : skillSet[0];
+        // No glow without a blow: a monster with nothing in reach gives no warning.
+        if (GetComponent<CombatAiC>()?.ActivateSkill(skill.skillPrefab, skill.castTime, skill.delayTime, skill.skillAnimation?.name ?? "", skillDistance) != true) return;
+        onSkill = true;
+        castLeft = skill.castTime;
+        restLeft = skill.delayTime;
+        ShowGlow(skill.castEffect);
     }
 
-    public IEnumerator UseSkill()
+    void Cast(float dt)
     {
-        StatusC? status = GetComponent<StatusC>();
-        if (!useSkill || skillSet.Count == 0 || (status is not null && status.freeze)) yield break;
-        SkillSetting skill = skillSet.Count > 1 ? skillSet[Rand.Range(0, skillSet.Count)] : skillSet[0];
-        onSkill = true;
-        if (skill.castEffect is not null && mainModel is not null)
-            eff = SceneObject.Instantiate(skill.castEffect, mainModel.transform.position, mainModel.transform.rotation, transform);
-        GetComponent<CombatAiC>()?.ActivateSkill(skill.skillPrefab, skill.castTime, skill.delayTime, skill.skillAnimation?.name ?? "", skillDistance);
-        yield return Wait.Seconds(skill.castTime);
+        if (castLeft > 0f)
+        {
+            castLeft -= dt;
+            if (castLeft <= 0f) HideGlow();
+            return;
+        }
+        restLeft -= dt;
+        if (restLeft <= 0f) EndCast();
+    }
+
+    void ShowGlow(Template? glow)
+    {
+        if (glow is null || mainModel is null) return;
+        Transform model = mainModel.transform;
+        if (eff.Exists() && effFrom == glow)
+        {
+            eff!.transform.SetPositionAndRotation(model.position, model.rotation);
+            eff.SetActive(true);
+            return;
+        }
         if (eff.Exists()) SceneObject.Destroy(eff);
-        yield return Wait.Seconds(skill.delayTime);
+        eff = SceneObject.Instantiate(glow, model.position, model.rotation, transform);
+        effFrom = glow;
+    }
+
+    void HideGlow()
+    {
+        if (eff.Exists()) eff!.SetActive(false);
+    }
+
+    void EndCast()
+    {
+        HideGlow();
         onSkill = false;
     }
+
+    // A monster put to sleep mid-cast (its zone asleep, a freeze) wakes ready to cast again, with no glow left on.
+    public override void OnDisable() => EndCast();
 }

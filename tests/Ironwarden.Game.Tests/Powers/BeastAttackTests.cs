@@ -127,7 +127,7 @@ public class BeastAttackTests
         on.delay = 0.5f;
         a.Seconds(4f);
         Assert.NotEmpty(shots);
-        Assert.DoesNotContain(a.world.Objects, o => o.name == "Glow(Clone)" && o.Exists() && !on.onSkill);
+        Assert.DoesNotContain(a.world.Objects, o => o.name == "Glow(Clone)" && o.activeInHierarchy && !on.onSkill);
     }
 
     [Fact]

@@ -34,7 +34,9 @@ static class FlightControlsCanvas
         readout.throttleFill = Strip(panel);
         Image card = Card(panel, "Readout", UIAnchor.Top, new Vector2(0f, -104f), new Vector2(420f, 64f));
         card.raycastTarget = false;
-        readout.speed = Label(card.gameObject, "Speed", "", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.TopLeft, new Vector2(14f, -6f), new Vector2(392f, 26f), bold: true);
+        readout.speed = Label(card.gameObject, "Speed", "", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.TopLeft, new Vector2(14f, -6f), new Vector2(200f, 26f), bold: true);
+        // Right-aligned, clear of the weapon's icon.
+        readout.altitude = Label(card.gameObject, "Altitude", "", HudStyle.Label, TextAnchor.MiddleRight, UIAnchor.TopLeft, new Vector2(214f, -6f), new Vector2(140f, 26f), bold: true);
         readout.weapon = Label(card.gameObject, "Weapon", "", HudStyle.Label, TextAnchor.MiddleLeft, UIAnchor.BottomLeft, new Vector2(14f, 6f), new Vector2(340f, 26f), HudStyle.Accent, bold: true);
         readout.weaponIcon = Box(card.gameObject, "WeaponIcon", UIAnchor.Right, new Vector2(-10f, 0f), new Vector2(44f, 44f), Color.white);
         readout.weaponIcon.raycastTarget = false;

@@ -8,6 +8,7 @@ sealed class FlightReadout : Component
     public Tranformation? forms;
     public Image? throttleFill;
     public Text? speed;
+    public Text? altitude;
     public Text? weapon;
     public Image? weaponIcon;
 
@@ -17,15 +18,20 @@ sealed class FlightReadout : Component
     // What the texts show, so they are made again only when a shown figure changes, not every frame.
     (int rounded, bool negative) shownSpeed = (int.MinValue, false), shownAltitude = (int.MinValue, false);
     (FlyerWeapon, bool, bool, int, int, int, bool)? shownWeapon;
+    static readonly NumberTexts SpeedTexts = new(n => $"SPEED {n} km/h", 0, 2000);
+    static readonly NumberTexts AltitudeTexts = new(n => $"ALT {n} m", -500, 5000);
 
     /// <summary>Whether <paramref name="value"/> shows differently in whole units than last time.</summary>
     static bool Shown(ref (int rounded, bool negative) shown, float value)
     {
-        var now = ((int)MathF.Round(value, MidpointRounding.AwayFromZero), value < 0f);
+        var now = (Whole(value), value < 0f);
         if (now == shown) return false;
         shown = now;
         return true;
     }
+
+    // As "0" formats: halves away from zero.
+    static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     public override void Update()
     {
@@ -37,8 +43,8 @@ sealed class FlightReadout : Component
         // What it really flies at: nothing while it hangs braked.
         float metres = flyer.GetComponent<Rigidbody>()?.velocity.Length() ?? 0f;
         float altitude = flyer.transform.position.Y;
-        if (speed is not null && Shown(ref shownSpeed, metres * 3.6f) | Shown(ref shownAltitude, altitude))
-            speed.text = $"SPEED {metres * 3.6f:0} km/h    ALT {altitude:0} m";
+        if (speed is not null && Shown(ref shownSpeed, metres * 3.6f)) speed.text = SpeedTexts.For(Whole(metres * 3.6f));
+        if (this.altitude is not null && Shown(ref shownAltitude, altitude)) this.altitude.text = AltitudeTexts.For(Whole(altitude));
         bool turning = flyer.GetComponent<FlightBounds>()?.turning == true;
         if (edgeNotice is not null && edgeNotice.activeSelf != turning) edgeNotice.SetActive(turning);
         if (weapon is null || weapons?.currentWeapon is not { } w) return;
