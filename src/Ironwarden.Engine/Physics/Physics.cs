@@ -22,6 +22,16 @@ public static class Physics
         set => W.gravity = value;
     }
 
+    /// <summary>
+    /// Hands every collision callback of the world one report, filled again for each contact, instead of a new
+    /// one: a busy scene's bumps make no garbage. A report is then good only during its callback.
+    /// </summary>
+    public static bool reuseCollisionCallbacks
+    {
+        get => W.events.reuseReports;
+        set => W.events.reuseReports = value;
+    }
+
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool hitTriggers = false) =>
         Q.Cast(origin, direction, 0f, maxDistance, layerMask, hitTriggers, null, out _);
 

@@ -31,6 +31,8 @@ sealed class PhysicsEvents
     readonly World world;
     readonly List<Report> queue = new();
     bool delivering;
+    Collision? reused;
+    public bool reuseReports;
 
     public PhysicsEvents(World world) => this.world = world;
 
@@ -109,7 +111,8 @@ sealed class PhysicsEvents
         SceneObject obj = self.gameObject;
         SceneObject? bodyObj = body is not null && body.gameObject != obj ? body.gameObject : null;
         if (!Listens(obj) && (bodyObj is null || !Listens(bodyObj))) return;
-        var collision = new Collision(other, otherBody, contact, relativeVelocity, impulse);
+        Collision collision = reuseReports ? (reused ??= new Collision()) : new Collision();
+        collision.Set(other, otherBody, contact, relativeVelocity, impulse);
         SendCollision(obj, collision);
         if (bodyObj is not null) SendCollision(bodyObj, collision);
     }

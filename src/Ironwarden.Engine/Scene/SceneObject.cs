@@ -106,6 +106,13 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>The same into a list the caller keeps (cleared first), so a lookup made often allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;

@@ -160,18 +160,23 @@ public sealed class Transform
     /// <summary>A child by name, or a path of names separated by '/'; inactive children count.</summary>
     public Transform? Find(string path)
     {
-        Transform? t = this;
-        foreach (string part in path.Split('/'))
+        // Walked part by part in place: HUD code looks its widgets up every frame.
+        Transform t = this;
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (Transform c in t!.children)
+            foreach (Transform c in t.children)
             {
-                if (c.gameObject.name == part) { next = c; break; }
+                if (part.SequenceEqual(c.gameObject.name)) { next = c; break; }
             }
             if (next is null) return null;
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     public bool IsChildOf(Transform other)

@@ -23,6 +23,7 @@ public static class FreeGround
 
     // Looked for on the main thread only, often while a car stands: kept, so a look allocates nothing.
     static readonly RaycastHit[] hits = new RaycastHit[16];
+    static readonly List<Collider> parts = new();
 
     /// <summary>
     /// A spot beside the body: its right side first (the driver's door), then its left, behind and in front, a
@@ -128,7 +129,8 @@ public static class FreeGround
     static Vector3 HalfSize(SceneObject body)
     {
         Vector3 half = new(1f, 1f, 2.2f);
-        foreach (Collider c in body.GetComponentsInChildren<Collider>())
+        body.GetComponentsInChildren(parts);
+        foreach (Collider c in parts)
         {
             if (c.isTrigger) continue;
             Vector3 e = c.bounds.extents;

@@ -24,8 +24,11 @@ sealed class FlightBounds : Component
     public bool turning { get; private set; }
 
     FlightSystem? flight;
+    bool saidEdge;
 
     public override void Start() => flight = GetComponent<FlightSystem>();
+
+    public override void OnEnable() => saidEdge = false;
 
     public override void FixedUpdate()
     {
@@ -33,7 +36,12 @@ sealed class FlightBounds : Component
         Vector3 p = transform.position;
         Vector3 ahead = p + Vec.Flat(transform.forward) * flight.CurrentSpeed * LookAhead;
         bool outside = MathF.Abs(ahead.X) > edge || MathF.Abs(ahead.Z) > edge;
-        if (outside && !turning) DebugLog.Write($"Flyer at the edge of the map at {p.X:0}, {p.Z:0}: turning back");
+        // Said once a flight: a player who keeps heading out turns back at the edge again and again.
+        if (outside && !turning && !saidEdge)
+        {
+            saidEdge = true;
+            DebugLog.Write($"Flyer at the edge of the map at {p.X:0}, {p.Z:0}: turning back");
+        }
         turning = outside;
         if (!outside) return;
         // The turn back has the controls: a stick held outwards would otherwise out-turn it and fly off the map.

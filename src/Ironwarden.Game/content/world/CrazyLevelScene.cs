@@ -13,6 +13,8 @@ public static class CrazyLevelScene
 
     public static void Build()
     {
+        // Traffic and fights bump all the time; no callback here keeps its report.
+        Physics.reuseCollisionCallbacks = true;
         var m = new WorldMaterials();
         var random = new System.Random(1205);
         DayNight dayNight = Sky();

@@ -18,6 +18,8 @@ public static class Level1Scene
 
     public static void Build()
     {
+        // Traffic and fights bump all the time; no callback here keeps its report.
+        Physics.reuseCollisionCallbacks = true;
         var m = new WorldMaterials();
         Sky();
         Transform ruin = WorldKit.Group("Ruin").transform;
