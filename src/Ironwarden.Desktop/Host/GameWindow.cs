@@ -149,7 +149,7 @@ sealed class GameWindow : IDisposable
             double renderStart = clock.Elapsed.TotalMilliseconds;
             stats.Clear();
             Raylib.BeginDrawing();
-            scene.Draw(world, stats);
+            scene.Draw(world, stats, settings.renderScale / 100f);
             double sceneEnd = clock.Elapsed.TotalMilliseconds;
             draw.BeginFrame();
             draw.textScale = settings.textSize / 100f;

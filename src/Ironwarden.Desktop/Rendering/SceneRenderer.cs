@@ -28,6 +28,7 @@ sealed class SceneRenderer : IDisposable
     readonly HashSet<Heightfield> liveTerrains = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> cameras = new();
     readonly CameraOrder order = new();
+    readonly ScaledView scaled = new();
 
     public SceneRenderer(TextureCache textures)
     {
@@ -35,7 +36,8 @@ sealed class SceneRenderer : IDisposable
         if (!plain.valid || !withPoints.valid) throw new InvalidOperationException("The lighting shader did not compile on this graphics driver");
     }
 
-    public void Draw(World world, RenderStats stats)
+    /// <param name="renderScale">The share of the window's pixels the view is drawn at (0.5 to 1), stretched over the window.</param>
+    public void Draw(World world, RenderStats stats, float renderScale = 1f)
     {
         RenderRegistry registry = world.rendering;
         // Kept from frame to frame, as every frame's batches are: a frame allocates nothing.
@@ -50,7 +52,16 @@ sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        foreach (Camera camera in cameras) DrawCamera(camera, registry, width, height, stats);
+        if (renderScale >= 0.999f)
+        {
+            foreach (Camera camera in cameras) DrawCamera(camera, registry, width, height, stats);
+        }
+        else
+        {
+            (int w, int h) = scaled.Begin(Math.Clamp(renderScale, 0.25f, 1f), width, height);
+            foreach (Camera camera in cameras) DrawCamera(camera, registry, w, h, stats);
+            scaled.End(width, height);
+        }
         TrackTerrains(registry);
     }
 
@@ -197,6 +208,7 @@ sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        scaled.Dispose();
         particles.Dispose();
         instances.Dispose();
         sky.Dispose();

@@ -51,6 +51,11 @@ sealed class HostSettings
 
     public static readonly int[] TextSizes = { 100, 125, 150 };
 
+    /// <summary>Shares of the window's pixels the 3D view may be drawn at, in percent; the HUD is always drawn whole.</summary>
+    public static readonly int[] RenderScales = { 50, 60, 70, 80, 90, 100 };
+    public const string RenderScaleKey = Prefix + "renderScale";
+    public int renderScale = 100;
+
     /// <summary>Percent of the normal size of the menus' and the HUD's text: 100, 125 or 150.</summary>
     public int textSize = 100;
 
@@ -75,6 +80,8 @@ sealed class HostSettings
         s.lockOnHold = store.GetInt(PlayerOptions.LockOnHoldKey, 0) != 0;
         int text = store.GetInt(TextSizeKey, 100);
         s.textSize = Array.IndexOf(TextSizes, text) >= 0 ? text : 100;
+        int scale = store.GetInt(RenderScaleKey, 100);
+        s.renderScale = Array.IndexOf(RenderScales, scale) >= 0 ? scale : 100;
         return s;
     }
 
@@ -93,6 +100,7 @@ sealed class HostSettings
         store.SetInt(Prefix + "stickDeadZone", stickDeadZone);
         store.SetInt(Prefix + "stickCurve", stickCurve);
         store.SetInt(TextSizeKey, textSize);
+        store.SetInt(RenderScaleKey, renderScale);
         store.SetInt(PlayerOptions.CameraShakeKey, cameraShake ? 1 : 0);
         store.SetInt(PlayerOptions.RedEdgeKey, redEdge ? 1 : 0);
         store.SetInt(PlayerOptions.DashToggleKey, dashToggle ? 1 : 0);

@@ -335,6 +335,7 @@ sealed class SettingsScreen
         new("Gamepad (live)", SettingsRowKind.Readout, PadReadout),
         new("Difficulty", SettingsRowKind.Cycle, () => Game.Difficulty.Current.ToString(), StepDifficulty),
         new("Text size", SettingsRowKind.Cycle, () => $"{settings.textSize}%", StepTextSize),
+        new("Render scale", SettingsRowKind.Cycle, () => $"{settings.renderScale}%", StepRenderScale),
         new("Dash", SettingsRowKind.Cycle, () => settings.dashToggle ? "Press to toggle" : "Hold", _ => settings.dashToggle = !settings.dashToggle),
         new("Lock on", SettingsRowKind.Cycle, () => settings.lockOnHold ? "Hold" : "Press to toggle", _ => settings.lockOnHold = !settings.lockOnHold),
         new("Camera shake", SettingsRowKind.Toggle, () => OnOff(settings.cameraShake), _ => settings.cameraShake = !settings.cameraShake),
@@ -383,17 +384,12 @@ sealed class SettingsScreen
     /// <summary>The save's own key, read and written at once: the main menu's first PLAY may have set it meanwhile.</summary>
     static void StepDifficulty(int by) => Game.Difficulty.Set((Game.DifficultyLevel)(((int)Game.Difficulty.Current + by + 3) % 3));
 
-    void StepTextSize(int by)
-    {
-        int[] sizes = HostSettings.TextSizes;
-        int current = Math.Max(0, Array.IndexOf(sizes, settings.textSize));
-        settings.textSize = sizes[(current + by + sizes.Length) % sizes.Length];
-    }
+    void StepTextSize(int by) => settings.textSize = Next(HostSettings.TextSizes, settings.textSize, by);
 
-    void StepFrameCap(int by)
-    {
-        int[] caps = HostSettings.FrameCaps;
-        int current = Math.Max(0, Array.IndexOf(caps, settings.frameCap));
-        settings.frameCap = caps[(current + by + caps.Length) % caps.Length];
-    }
+    void StepRenderScale(int by) => settings.renderScale = Next(HostSettings.RenderScales, settings.renderScale, by);
+
+    void StepFrameCap(int by) => settings.frameCap = Next(HostSettings.FrameCaps, settings.frameCap, by);
+
+    /// <summary>The choice <paramref name="by"/> steps along from <paramref name="value"/>, round the end; from the first when the value is none of them.</summary>
+    static int Next(int[] choices, int value, int by) => choices[(Math.Max(0, Array.IndexOf(choices, value)) + by + choices.Length) % choices.Length];
 }

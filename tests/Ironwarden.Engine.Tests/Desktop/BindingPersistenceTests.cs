@@ -21,6 +21,7 @@ public class BindingPersistenceTests
             var settings = HostSettings.Load(store);
             settings.musicVolume = 35;
             settings.invertY = true;
+            settings.renderScale = 70;
             settings.Save(store);
         }
 
@@ -32,7 +33,7 @@ public class BindingPersistenceTests
             Assert.DoesNotContain(InputBinding.Pad(PadButton.B), bindings.For(BindingTable.IndexOf("Fire2")));
             Assert.DoesNotContain(InputBinding.Key(KeyCode.J), bindings.For(BindingTable.IndexOf("TiltLeft")));
             HostSettings settings = HostSettings.Load(store);
-            Assert.Equal((35, true), (settings.musicVolume, settings.invertY));
+            Assert.Equal((35, true, 70), (settings.musicVolume, settings.invertY, settings.renderScale));
             Assert.All(new[] { BindingTable.KeyPrefix + "Jump", HostSettings.SavedMarker }, k => Assert.True(store.HasKey(k)));
         }
     }
@@ -72,6 +73,7 @@ public class BindingPersistenceTests
     [InlineData("frameCap", 55, 0)]
     [InlineData("musicVolume", 250, 100)]
     [InlineData("mouseSensitivity", 1, 25)]
+    [InlineData("renderScale", 55, 100)]
     public void Out_of_range_settings_read_back_as_the_nearest_allowed(string key, int stored, int read)
     {
         var store = new MemorySettingsBackend();
@@ -82,6 +84,7 @@ public class BindingPersistenceTests
             "windowWidth" => s.windowWidth,
             "frameCap" => s.frameCap,
             "musicVolume" => s.musicVolume,
+            "renderScale" => s.renderScale,
             _ => s.mouseSensitivity,
         };
         Assert.Equal(read, value);

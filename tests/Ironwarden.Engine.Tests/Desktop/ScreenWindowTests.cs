@@ -242,6 +242,61 @@ public sealed class ScreenWindowTests
     }
 
     [WindowFact]
+    public void At_half_the_render_scale_the_view_is_drawn_softer_and_the_HUD_as_sharp()
+    {
+        display.Start();
+        using var folder = new TempFolder();
+        using var window = new ShotWindow(display.display, 1280, 720);
+        using World world = GameplayWorld(null);
+        window.Seconds(world, 6.5f);
+        Qm().StartOk();
+        window.Seconds(world, 2f);
+        Raylib_cs.Image whole = Raylib_cs.Raylib.LoadImage(window.Save(world, folder.File("whole.png")));
+        window.renderScale = 0.5f;
+        Raylib_cs.Image half = Raylib_cs.Raylib.LoadImage(window.Save(world, folder.File("half.png")));
+        try
+        {
+            // The pause button's face, drawn over the view, against a patch of the view in the middle of the window.
+            Rect pause = Qm().canvas!.transform.Find("Pause")!.gameObject.GetComponent<UIRect>()!.screenRect;
+            var face = new Rect(pause.center.X - 4f, pause.center.Y - 4f, 8f, 8f);
+            var view = new Rect(440f, 300f, 400f, 200f);
+            Assert.Equal(1f, Same(whole, half, face));
+            Assert.True(Sharpness(half, view) < 0.8f * Sharpness(whole, view),
+                $"the view is as sharp at half scale: {Sharpness(half, view):0.0} against {Sharpness(whole, view):0.0}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(whole);
+            Raylib_cs.Raylib.UnloadImage(half);
+        }
+        Assert.Empty(world.log.Exceptions);
+    }
+
+    /// <summary>The share of the pixels of <paramref name="area"/> that are the same in both pictures.</summary>
+    static float Same(Raylib_cs.Image a, Raylib_cs.Image b, Rect area)
+    {
+        int same = 0, all = 0;
+        for (int y = (int)area.y; y < (int)area.yMax; y++)
+            for (int x = (int)area.x; x < (int)area.xMax; x++, all++)
+                if (Raylib_cs.Raylib.GetImageColor(a, x, y).Equals(Raylib_cs.Raylib.GetImageColor(b, x, y))) same++;
+        return (float)same / all;
+    }
+
+    /// <summary>The mean brightness step between neighbouring pixels of <paramref name="area"/>: edges and detail.</summary>
+    static float Sharpness(Raylib_cs.Image image, Rect area)
+    {
+        float sum = 0f;
+        int steps = 0;
+        for (int y = (int)area.y; y < (int)area.yMax; y++)
+            for (int x = (int)area.x; x < (int)area.xMax - 1; x++, steps++)
+            {
+                Raylib_cs.Color p = Raylib_cs.Raylib.GetImageColor(image, x, y), q = Raylib_cs.Raylib.GetImageColor(image, x + 1, y);
+                sum += MathF.Abs(p.R + p.G + p.B - q.R - q.G - q.B) / 3f;
+            }
+        return sum / steps;
+    }
+
+    [WindowFact]
     public void A_mouse_click_on_the_pause_button_stops_the_game_and_one_on_resume_goes_on()
     {
         display.Start();

@@ -27,6 +27,9 @@ sealed class ShotWindow : IDisposable
     readonly RaylibInputPoller poller = new();
     public readonly DesktopInput input = new(new InputMapper(new BindingTable(), new HostSettings()));
 
+    /// <summary>The share of the window's pixels the 3D view is drawn at, as the General settings choose it.</summary>
+    public float renderScale = 1f;
+
     public ShotWindow(string? display, int width, int height)
     {
         // The window library reads the display from the native environment, which the managed one does not reach.
@@ -149,7 +152,7 @@ sealed class ShotWindow : IDisposable
     void Paint(World world)
     {
         stats.Clear();
-        scene.Draw(world, stats);
+        scene.Draw(world, stats, renderScale);
         draw.BeginFrame();
         Rlgl.DisableBackfaceCulling();
         canvases.Paint(world.ui.BuildDrawList());
