@@ -16,6 +16,8 @@ public sealed class QuestPlay
     readonly ScriptedInput input;
     readonly BotEyes eyes;
     readonly BotLegs legs;
+    readonly BotHand hand;
+    readonly BotReflex reflex;
     readonly BotWheel wheel;
     readonly BotPilot pilot;
     float eatWait, pressWait, driveWait, stillFor;
@@ -25,11 +27,16 @@ public sealed class QuestPlay
     float clock, waited;
     readonly Dictionary<SceneObject, float> walkedAt = new();
 
-    public QuestPlay(ScriptedInput input, BotEyes eyes, BotLegs legs)
+    /// <summary>What appears on the screen and is reacted to, besides the buttons themselves.</summary>
+    static readonly object Foe = new(), Target = new(), Marker = new();
+
+    public QuestPlay(ScriptedInput input, BotEyes eyes, BotLegs legs, BotHand hand, BotReflex reflex)
     {
         this.input = input;
         this.eyes = eyes;
         this.legs = legs;
+        this.hand = hand;
+        this.reflex = reflex;
         wheel = new BotWheel(input);
         pilot = new BotPilot(input);
     }
@@ -65,7 +72,9 @@ public sealed class QuestPlay
         {
             Doing = "flying";
             legs.Stop();
-            pilot.Fly(flyer, eyes.Marked(flyer), flyer.gameObject.GetComponent<FlyerWeapons>(), eyes.NearestEnemy()?.bearing);
+            Vector3? marked = eyes.Marked(flyer);
+            if (marked is not null && !reflex.Ready(Marker)) marked = null;
+            pilot.Fly(flyer, marked, flyer.gameObject.GetComponent<FlyerWeapons>(), eyes.NearestEnemy()?.bearing);
             return;
         }
         pilot.Stop();
@@ -83,14 +92,14 @@ public sealed class QuestPlay
         }
         if (eyes.Left("Sleep") > 0 && BotEyes.ShownButton("Sleep Button") is { } sleep)
         {
-            Click(sleep, "sleeping");
+            Click(sleep, dt, "sleeping");
             return;
         }
-        if (eyes.hud?.Eat is { activeInHierarchy: true } && eyes.Left("Meat") > 0)
+        if (eyes.hud?.Eat is { activeInHierarchy: true } prompt && eyes.Left("Meat") > 0)
         {
             legs.Stop();
             Doing = "eating";
-            if (eatWait <= 0f)
+            if (reflex.Ready(prompt) && eatWait <= 0f)
             {
                 input.Tap(KeyCode.G);
                 eatWait = 1.2f;
@@ -142,22 +151,16 @@ public sealed class QuestPlay
     {
         if (CarLeft() && eyes.QuestCar() is { } car)
         {
-            if (BotEyes.ShownButton("Drive") is not null)
+            if (BotEyes.ShownButton("Drive") is { } drive)
             {
-                legs.Stop();
-                Doing = "getting in";
-                if (driveWait <= 0f)
-                {
-                    input.TapButton("Vehicle");
-                    driveWait = 1f;
-                }
+                Click(drive, dt, "getting in");
                 return;
             }
             Meet(car, dt);
             return;
         }
         (float bearing, float metres)? enemy = eyes.NearestEnemy();
-        if (enemy is { } e && e.metres < FightRange)
+        if (enemy is { } e && e.metres < FightRange && reflex.Ready(Foe))
         {
             Doing = "fighting";
             legs.Fight(e.bearing, e.metres, dt);
@@ -171,6 +174,7 @@ public sealed class QuestPlay
             return;
         }
         (float bearing, float metres)? target = eyes.Target();
+        if (target is not null && !reflex.Ready(Target)) target = null;
         if (eyes.Left("Meat") > 0 && (target is null || target.Value.metres < 20f) && Food(dt) is { } seen)
         {
             Doing = $"going for food in view {seen.metres:0.0} m away";
@@ -251,13 +255,11 @@ public sealed class QuestPlay
         return (s.bearing, s.metres);
     }
 
-    void Click(Button button, string doing)
+    /// <summary>Stops and clicks the button with the pointer, once it has shown for the reaction time.</summary>
+    void Click(Button button, float dt, string doing)
     {
         legs.Stop();
         Doing = doing;
-        if (pressWait > 0f) return;
-        Rect r = button.GetComponent<UIRect>()!.screenRect;
-        input.Click(new Vector2(r.center.X, Screen.height - r.center.Y));
-        pressWait = 1f;
+        if (reflex.Ready(button) && pressWait <= 0f && hand.Click(button, World.Current, dt) == BotHand.Outcome.Clicked) pressWait = 1f;
     }
 }
