@@ -16,7 +16,7 @@ public sealed class CareerBot : IInputSource
     /// <summary>The panels' and menus' buttons that move a career on, first found first pressed.</summary>
     static readonly string[][] WaysOn = new[]
     {
-        "Accept", "First/Skip", "InfoBox/Card/Ok", "SuccessBox/Card/Next", "RateBox/Card/Next", "NoVideoPopUp/Card/Ok",
+        "Accept", "First/Skip", "InfoBox/Card/Ok", "ControlsCard/GotIt", "SuccessBox/Card/Next", "RateBox/Card/Next", "NoVideoPopUp/Card/Ok",
         "GameOver/Card/Restart", "SkipPopUp/Card/NoThanks",
         // Over the main menu's PLAY, so before it: a new save's choice of difficulty.
         "Difficulty/Panel/Normal", "WardrobeCanvas/Play", "MainCanvas/Panel/Play",

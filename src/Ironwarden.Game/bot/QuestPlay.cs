@@ -260,6 +260,8 @@ public sealed class QuestPlay
     {
         legs.Stop();
         Doing = doing;
-        if (reflex.Ready(button) && pressWait <= 0f && hand.Click(button, World.Current, dt) == BotHand.Outcome.Clicked) pressWait = 1f;
+        if (!reflex.Ready(button) || pressWait > 0f || hand.Click(button, World.Current, dt) != BotHand.Outcome.Clicked) return;
+        pressWait = 1f;
+        DebugLog.Write($"Bot: clicked {button.name} at {hand.Pointer} while {doing}");
     }
 }
