@@ -6,7 +6,8 @@ namespace Ironwarden.Game;
 /// <summary>
 /// What the career bot does while a quest is under way, chosen each frame from what the HUD shows: fights
 /// the enemies the minimap marks, follows the compass or the minimap's target mark, eats when the eat prompt
-/// shows, sleeps when the home panel offers it, looks round for food in view.
+/// shows, sleeps when the home panel offers it, looks round for food in view. Each of these waits for the
+/// bot's reaction time once what it answers to shows.
 /// </summary>
 public sealed class QuestPlay
 {
@@ -28,7 +29,7 @@ public sealed class QuestPlay
     readonly Dictionary<SceneObject, float> walkedAt = new();
 
     /// <summary>What appears on the screen and is reacted to, besides the buttons themselves.</summary>
-    static readonly object Foe = new(), Target = new(), Marker = new();
+    static readonly object Foe = new(), FoeOnMap = new(), Target = new(), Marker = new(), Pickup = new(), Car = new();
 
     public QuestPlay(ScriptedInput input, BotEyes eyes, BotLegs legs, BotHand hand, BotReflex reflex)
     {
@@ -137,7 +138,7 @@ public sealed class QuestPlay
             return;
         }
         (float bearing, float metres)? goal = eyes.Target();
-        if (eyes.Shows("Taxi") && eyes.Seen(SceneObject.FindGameObjectsWithTag("Parking"), 45f) is { } bay)
+        if (eyes.Shows("Taxi") && eyes.Seen(SceneObject.FindGameObjectsWithTag("Parking"), 45f) is { } bay && reflex.Ready(bay.thing))
         {
             Doing = "parking";
             goal = (bay.bearing, bay.metres);
@@ -149,7 +150,7 @@ public sealed class QuestPlay
 
     void OnFoot(float dt)
     {
-        if (CarLeft() && eyes.QuestCar() is { } car)
+        if (CarLeft() && eyes.QuestCar() is { } car && reflex.Ready(Car))
         {
             if (BotEyes.ShownButton("Drive") is { } drive)
             {
@@ -167,7 +168,7 @@ public sealed class QuestPlay
             return;
         }
         legs.LetGoOfLock();
-        if (eyes.Pickup() is { } pickup)
+        if (eyes.Pickup() is { } pickup && reflex.Ready(Pickup))
         {
             Doing = "going for the pick-up on the minimap";
             legs.Head(pickup.bearing, dt);
@@ -186,7 +187,7 @@ public sealed class QuestPlay
             Doing = "following the target";
             legs.Head(t.bearing, dt);
         }
-        else if (enemy is { } far)
+        else if (enemy is { } far && reflex.Ready(FoeOnMap))
         {
             Doing = "heading for the enemies on the minimap";
             legs.Head(far.bearing, dt);
@@ -252,7 +253,7 @@ public sealed class QuestPlay
         float tried = walkedAt.GetValueOrDefault(s.thing) + dt;
         walkedAt[s.thing] = tried;
         if (tried > 10f) outOfReach.Add(s.thing);
-        return (s.bearing, s.metres);
+        return reflex.Ready(s.thing) ? (s.bearing, s.metres) : null;
     }
 
     /// <summary>Stops and clicks the button with the pointer, once it has shown for the reaction time.</summary>
