@@ -228,7 +228,7 @@ public sealed class BotEyes
     public bool WarningClose(float metres) =>
         bars is { isActiveAndEnabled: true, warningsShown: > 0 } && NearestEnemy() is { } enemy && enemy.metres < metres;
 
-    /// <summary>The nearest thing in the camera's view within <paramref name="metres"/> that passes <paramref name="match"/>: its bearing and distance.</summary>
+    /// <summary>The nearest of <paramref name="things"/> drawn in the camera's view within <paramref name="metres"/>, not behind a wall: its bearing and distance.</summary>
     public (float bearing, float metres, SceneObject thing)? Seen(IEnumerable<SceneObject> things, float metres)
     {
         if (Camera.main is not { } cam) return null;
@@ -240,10 +240,19 @@ public sealed class BotEyes
             float d = Vec.Flat(to).Length();
             if (d > metres || (best is not null && d >= best.Value.Item2)) continue;
             Vector3 p = cam.WorldToScreenPoint(o.transform.position);
-            if (p.Z <= 0f || p.X < 0f || p.X > Screen.width || p.Y < 0f || p.Y > Screen.height) continue;
+            if (p.Z <= 0f || p.X < 0f || p.X > Screen.width || p.Y < 0f || p.Y > Screen.height || Hidden(cam, o, to)) continue;
             best = (Mathf.DeltaAngle(ViewYaw, Yaw(to)), d, o);
         }
         return best;
+    }
+
+    /// <summary>Whether something solid stands between the camera and the thing, other than the hero the camera looks past.</summary>
+    bool Hidden(Camera cam, SceneObject thing, Vector3 to)
+    {
+        float length = to.Length();
+        if (length < 0.6f || !Physics.Raycast(cam.transform.position, to / length, out RaycastHit hit, length - 0.5f)) return false;
+        Transform by = hit.collider.transform;
+        return by != thing.transform && !by.IsChildOf(thing.transform) && (hero is null || (by != hero.transform && !by.IsChildOf(hero.transform)));
     }
 
     public static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;
