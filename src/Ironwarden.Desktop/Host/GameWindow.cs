@@ -5,6 +5,7 @@ using Ironwarden.Desktop.Rendering;
 using Ironwarden.Desktop.Settings;
 using Ironwarden.Desktop.UI;
 using Ironwarden.Engine;
+using Ironwarden.Game;
 using Raylib_cs;
 
 namespace Ironwarden.Desktop.Host;
@@ -54,7 +55,7 @@ sealed class GameWindow : IDisposable
         return new GameWindow(dataFolder);
     }
 
-    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null, string? crashNotice = null)
+    public int Run(World world, LaunchOptions options, DesktopInput input, HostSettings settings, BindingTable bindings, RunRecording? recording = null, string? crashNotice = null, CareerBot? bot = null)
     {
         ApplyDisplay(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -156,6 +157,7 @@ sealed class GameWindow : IDisposable
             Rlgl.DisableBackfaceCulling();
             stats.widgets = canvases.Paint(world.ui.BuildDrawList());
             gui.Paint(world.gui.Commands);
+            if (bot is not null) BotPointer.Paint(bot, world.screen.height);
             if (!settingsScreen.isOpen) corner.Paint(world);
             if (settingsScreen.isOpen) settingsPainter.Paint(settingsScreen, input.state);
             overlay.Paint(times, stats, world, settingsScreen.isOpen ? settingsScreen.PanelRect(input.state) : null);

@@ -20,6 +20,8 @@ sealed class PreparedRun : IDisposable
     public required DesktopInput input;
     public required LaunchOptions options;
     public string? lastCrash;
+    /// <summary>The career bot when it plays instead of the person at the window.</summary>
+    public CareerBot? bot;
 
     /// <summary>The run, or null with the exit code and the line to print.</summary>
     public static (PreparedRun? run, int code, string? problem) Make(LaunchOptions options, RunRecording? replay, string dataDir)
@@ -41,12 +43,13 @@ sealed class PreparedRun : IDisposable
         BindingTable bindings = BindingTable.Load(store);
         var input = new DesktopInput(new InputMapper(bindings, settings));
         var platform = new DesktopPlatform { copyToClipboard = Raylib_cs.Raylib.SetClipboardText };
+        CareerBot? bot = replay is null ? Program.Bot(options) : null;
         var world = new World(new WorldOptions
         {
             Seed = options.Seed,
             Store = store,
             Platform = platform,
-            InputSource = replay?.replay ?? Program.Bot(options) ?? (IInputSource)input,
+            InputSource = replay?.replay ?? bot ?? (IInputSource)input,
             Clock = recording?.clock,
         });
         save.sink.Attach(world.log);
@@ -63,7 +66,7 @@ sealed class PreparedRun : IDisposable
         var run = new PreparedRun
         {
             save = save, recording = recording, crashes = crashes, world = world, settings = settings,
-            bindings = bindings, input = input, options = options, lastCrash = lastCrash,
+            bindings = bindings, input = input, options = options, lastCrash = lastCrash, bot = bot,
         };
         return (run, 0, null);
     }

@@ -41,6 +41,6 @@ static class WindowedGame
         run.world.MakeCurrent();
         RaylibLog.Forward(run.world.log.Add);
         GamepadMappings.Load(dataDir, run.world.log.Add);
-        return window.Run(run.world, run.options, run.input, run.settings, run.bindings, run.recording, run.lastCrash);
+        return window.Run(run.world, run.options, run.input, run.settings, run.bindings, run.recording, run.lastCrash, run.bot);
     }
 }

@@ -36,6 +36,9 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
+    /// <summary>Puts the pointer there without mouse movement, as a window does when it takes or lets go of the cursor.</summary>
+    public ScriptedInput PlaceMouse(Vector2 at) { position = at; return this; }
+
     /// <summary>Mouse movement without moving the pointer, as with a locked cursor.</summary>
     public ScriptedInput MoveMouseBy(Vector2 delta) { pendingDelta += delta; return this; }
 

@@ -17,7 +17,6 @@ public sealed class BotEyes
     public SceneObject? hero;
     SceneObject? carCanvas;
     Text? speedometer;
-    readonly List<SceneObject> found = new();
     PlayerManager[] flyers = Array.Empty<PlayerManager>();
 
     /// <summary>Takes hold of the HUD's pieces of a freshly loaded scene.</summary>
@@ -151,19 +150,39 @@ public sealed class BotEyes
         }
     }
 
-    /// <summary>The nearest quest enemy that carries a target marker on the flight screen.</summary>
+    /// <summary>
+    /// Where the target marker nearest the sights points, as far off as the minimap has the drone that lies
+    /// that way: a place in the air to fly at; null while no marker shows.
+    /// </summary>
     public Vector3? Marked(Transform flyer)
     {
-        if (flyer.gameObject.GetComponent<Indicator>() is not { } indicator) return null;
-        Vector3? best = null;
-        SceneObject.FindGameObjectsWithTag("Enemy", found);
-        foreach (SceneObject enemy in found)
+        if (flyer.gameObject.GetComponent<Indicator>() is not { isActiveAndEnabled: true, marks.Count: > 0 } indicator) return null;
+        if (Camera.main is not { } cam || rim is null) return null;
+        var sights = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        Vector2 mark = indicator.marks.MinBy(m => Vector2.DistanceSquared(m, sights));
+        Ray ray = cam.ScreenPointToRay(new Vector3(mark.X, Screen.height - mark.Y, 0f));
+        float way = Yaw(ray.direction), ahead = Mathf.DeltaAngle(ViewYaw, way);
+        float metres = MarkedFar;
+        float off = float.MaxValue;
+        foreach (MinimapRim.MapMark m in Marks())
         {
-            if (!enemy.activeInHierarchy || Left(enemy.name) <= 0 || !indicator.Marked(enemy.transform.position)) continue;
-            if (best is null || Vector3.Distance(enemy.transform.position, flyer.position) < Vector3.Distance(best.Value, flyer.position)) best = enemy.transform.position;
+            if (m.target || m.pickup || m.vehicle) continue;
+            (float b, float d) = OnMap(m);
+            if (MathF.Abs(Mathf.DeltaAngle(b, ahead)) >= off) continue;
+            off = MathF.Abs(Mathf.DeltaAngle(b, ahead));
+            metres = MathF.Min(d, MarkedFar);
         }
-        return best;
+        // The point of the marker's line of sight that far from the flyer over the ground.
+        Vector3 from = ray.origin - flyer.position;
+        Vector2 u = new(ray.direction.X, ray.direction.Z), o = new(from.X, from.Z);
+        float a = u.LengthSquared(), b2 = Vector2.Dot(u, o), c = o.LengthSquared() - metres * metres;
+        if (a < 1e-6f) return ray.origin + ray.direction * metres;
+        float t = (-b2 + MathF.Sqrt(MathF.Max(0f, b2 * b2 - a * c))) / a;
+        return ray.origin + ray.direction * t;
     }
+
+    /// <summary>How far a marked drone is taken to be while the minimap has it only on its rim.</summary>
+    const float MarkedFar = 400f;
 
     /// <summary>The speedometer's reading while the car's controls show; null on foot.</summary>
     public float? Speedometer()
@@ -205,16 +224,11 @@ public sealed class BotEyes
         return (bearing, m.rim ? 10000f : way.Length());
     }
 
-    /// <summary>A creature with its bar up close by that is drawing back a blow (the "!" over it).</summary>
-    public bool WarningClose(float metres)
-    {
-        if (bars is null || hero is null) return false;
-        foreach (StatusC s in bars.Shown)
-            if (s.GetComponent<CombatAiC>()?.windingUp == true && Vector3.Distance(s.transform.position, hero.transform.position) < metres) return true;
-        return false;
-    }
+    /// <summary>A warning mark (the "!" of a blow drawn back) shows over a bar, and the minimap has an enemy within <paramref name="metres"/>.</summary>
+    public bool WarningClose(float metres) =>
+        bars is { isActiveAndEnabled: true, warningsShown: > 0 } && NearestEnemy() is { } enemy && enemy.metres < metres;
 
-    /// <summary>The nearest thing in the camera's view within <paramref name="metres"/> that passes <paramref name="match"/>: its bearing and distance.</summary>
+    /// <summary>The nearest of <paramref name="things"/> drawn in the camera's view within <paramref name="metres"/>, not behind a wall: its bearing and distance.</summary>
     public (float bearing, float metres, SceneObject thing)? Seen(IEnumerable<SceneObject> things, float metres)
     {
         if (Camera.main is not { } cam) return null;
@@ -226,10 +240,19 @@ public sealed class BotEyes
             float d = Vec.Flat(to).Length();
             if (d > metres || (best is not null && d >= best.Value.Item2)) continue;
             Vector3 p = cam.WorldToScreenPoint(o.transform.position);
-            if (p.Z <= 0f || p.X < 0f || p.X > Screen.width || p.Y < 0f || p.Y > Screen.height) continue;
+            if (p.Z <= 0f || p.X < 0f || p.X > Screen.width || p.Y < 0f || p.Y > Screen.height || Hidden(cam, o, to)) continue;
             best = (Mathf.DeltaAngle(ViewYaw, Yaw(to)), d, o);
         }
         return best;
+    }
+
+    /// <summary>Whether something solid stands between the camera and the thing, other than the hero the camera looks past.</summary>
+    bool Hidden(Camera cam, SceneObject thing, Vector3 to)
+    {
+        float length = to.Length();
+        if (length < 0.6f || !Physics.Raycast(cam.transform.position, to / length, out RaycastHit hit, length - 0.5f)) return false;
+        Transform by = hit.collider.transform;
+        return by != thing.transform && !by.IsChildOf(thing.transform) && (hero is null || (by != hero.transform && !by.IsChildOf(hero.transform)));
     }
 
     public static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;

@@ -5,23 +5,29 @@ namespace Ironwarden.Game;
 
 /// <summary>
 /// The career bot on foot: turns the camera with the mouse towards a bearing and walks with the joystick;
-/// near a quest enemy it locks on, closes in and bites, and rolls aside when the enemy's warning mark shows;
+/// near a quest enemy it locks on (Q), closes in and bites, and rolls aside (R) a moment after the enemy's
+/// warning mark shows;
 /// when a wall stops it, it steps aside for a while.
 /// </summary>
 public sealed class BotLegs
 {
     public const string Walking = "Move_Turn_Joystick1";
 
+    /// <summary>The warning mark over a creature close by, for the reaction time.</summary>
+    static readonly object Warning = new();
+
     readonly ScriptedInput input;
     readonly BotEyes eyes;
+    readonly BotReflex reflex;
     Vector3 lastPlace;
     float stuckFor, sidestepFor, sideSign = 1f, strikeWait, lockWait, freeFor;
     int sidesteps;
 
-    public BotLegs(ScriptedInput input, BotEyes eyes)
+    public BotLegs(ScriptedInput input, BotEyes eyes, BotReflex reflex)
     {
         this.input = input;
         this.eyes = eyes;
+        this.reflex = reflex;
     }
 
     /// <summary>Walks towards a bearing (degrees from the view).</summary>
@@ -54,7 +60,7 @@ public sealed class BotLegs
             }
         }
         else input.SetAxis("Mouse X", 0f);
-        if (eyes.WarningClose(3.5f) && controls is { stamina: >= 25f, dodging: false })
+        if (eyes.WarningClose(3.5f) && reflex.Ready(Warning) && controls is { stamina: >= 25f, dodging: false })
         {
             // Out of the blow's way, to the side.
             Walk(new Vector2(sideSign, 0f), dt);

@@ -6,7 +6,8 @@ namespace Ironwarden.Game;
 /// <summary>
 /// What the career bot does while a quest is under way, chosen each frame from what the HUD shows: fights
 /// the enemies the minimap marks, follows the compass or the minimap's target mark, eats when the eat prompt
-/// shows, sleeps when the home panel offers it, looks round for food in view.
+/// shows, sleeps when the home panel offers it, looks round for food in view. Each of these waits for the
+/// bot's reaction time once what it answers to shows.
 /// </summary>
 public sealed class QuestPlay
 {
@@ -16,6 +17,8 @@ public sealed class QuestPlay
     readonly ScriptedInput input;
     readonly BotEyes eyes;
     readonly BotLegs legs;
+    readonly BotHand hand;
+    readonly BotReflex reflex;
     readonly BotWheel wheel;
     readonly BotPilot pilot;
     float eatWait, pressWait, driveWait, stillFor;
@@ -25,11 +28,16 @@ public sealed class QuestPlay
     float clock, waited;
     readonly Dictionary<SceneObject, float> walkedAt = new();
 
-    public QuestPlay(ScriptedInput input, BotEyes eyes, BotLegs legs)
+    /// <summary>What appears on the screen and is reacted to, besides the buttons themselves.</summary>
+    static readonly object Foe = new(), FoeOnMap = new(), Target = new(), Marker = new(), Pickup = new(), Car = new();
+
+    public QuestPlay(ScriptedInput input, BotEyes eyes, BotLegs legs, BotHand hand, BotReflex reflex)
     {
         this.input = input;
         this.eyes = eyes;
         this.legs = legs;
+        this.hand = hand;
+        this.reflex = reflex;
         wheel = new BotWheel(input);
         pilot = new BotPilot(input);
     }
@@ -65,7 +73,9 @@ public sealed class QuestPlay
         {
             Doing = "flying";
             legs.Stop();
-            pilot.Fly(flyer, eyes.Marked(flyer), flyer.gameObject.GetComponent<FlyerWeapons>(), eyes.NearestEnemy()?.bearing);
+            Vector3? marked = eyes.Marked(flyer);
+            if (marked is not null && !reflex.Ready(Marker)) marked = null;
+            pilot.Fly(flyer, marked, flyer.gameObject.GetComponent<FlyerWeapons>(), eyes.NearestEnemy()?.bearing);
             return;
         }
         pilot.Stop();
@@ -83,14 +93,14 @@ public sealed class QuestPlay
         }
         if (eyes.Left("Sleep") > 0 && BotEyes.ShownButton("Sleep Button") is { } sleep)
         {
-            Click(sleep, "sleeping");
+            Click(sleep, dt, "sleeping");
             return;
         }
-        if (eyes.hud?.Eat is { activeInHierarchy: true } && eyes.Left("Meat") > 0)
+        if (eyes.hud?.Eat is { activeInHierarchy: true } prompt && eyes.Left("Meat") > 0)
         {
             legs.Stop();
             Doing = "eating";
-            if (eatWait <= 0f)
+            if (reflex.Ready(prompt) && eatWait <= 0f)
             {
                 input.Tap(KeyCode.G);
                 eatWait = 1.2f;
@@ -128,7 +138,7 @@ public sealed class QuestPlay
             return;
         }
         (float bearing, float metres)? goal = eyes.Target();
-        if (eyes.Shows("Taxi") && eyes.Seen(SceneObject.FindGameObjectsWithTag("Parking"), 45f) is { } bay)
+        if (eyes.Shows("Taxi") && eyes.Seen(SceneObject.FindGameObjectsWithTag("Parking"), 45f) is { } bay && reflex.Ready(bay.thing))
         {
             Doing = "parking";
             goal = (bay.bearing, bay.metres);
@@ -140,37 +150,32 @@ public sealed class QuestPlay
 
     void OnFoot(float dt)
     {
-        if (CarLeft() && eyes.QuestCar() is { } car)
+        if (CarLeft() && eyes.QuestCar() is { } car && reflex.Ready(Car))
         {
-            if (BotEyes.ShownButton("Drive") is not null)
+            if (BotEyes.ShownButton("Drive") is { } drive)
             {
-                legs.Stop();
-                Doing = "getting in";
-                if (driveWait <= 0f)
-                {
-                    input.TapButton("Vehicle");
-                    driveWait = 1f;
-                }
+                Click(drive, dt, "getting in");
                 return;
             }
             Meet(car, dt);
             return;
         }
         (float bearing, float metres)? enemy = eyes.NearestEnemy();
-        if (enemy is { } e && e.metres < FightRange)
+        if (enemy is { } e && e.metres < FightRange && reflex.Ready(Foe))
         {
             Doing = "fighting";
             legs.Fight(e.bearing, e.metres, dt);
             return;
         }
         legs.LetGoOfLock();
-        if (eyes.Pickup() is { } pickup)
+        if (eyes.Pickup() is { } pickup && reflex.Ready(Pickup))
         {
             Doing = "going for the pick-up on the minimap";
             legs.Head(pickup.bearing, dt);
             return;
         }
         (float bearing, float metres)? target = eyes.Target();
+        if (target is not null && !reflex.Ready(Target)) target = null;
         if (eyes.Left("Meat") > 0 && (target is null || target.Value.metres < 20f) && Food(dt) is { } seen)
         {
             Doing = $"going for food in view {seen.metres:0.0} m away";
@@ -182,7 +187,7 @@ public sealed class QuestPlay
             Doing = "following the target";
             legs.Head(t.bearing, dt);
         }
-        else if (enemy is { } far)
+        else if (enemy is { } far && reflex.Ready(FoeOnMap))
         {
             Doing = "heading for the enemies on the minimap";
             legs.Head(far.bearing, dt);
@@ -248,16 +253,16 @@ public sealed class QuestPlay
         float tried = walkedAt.GetValueOrDefault(s.thing) + dt;
         walkedAt[s.thing] = tried;
         if (tried > 10f) outOfReach.Add(s.thing);
-        return (s.bearing, s.metres);
+        return reflex.Ready(s.thing) ? (s.bearing, s.metres) : null;
     }
 
-    void Click(Button button, string doing)
+    /// <summary>Stops and clicks the button with the pointer, once it has shown for the reaction time.</summary>
+    void Click(Button button, float dt, string doing)
     {
         legs.Stop();
         Doing = doing;
-        if (pressWait > 0f) return;
-        Rect r = button.GetComponent<UIRect>()!.screenRect;
-        input.Click(new Vector2(r.center.X, Screen.height - r.center.Y));
+        if (!reflex.Ready(button) || pressWait > 0f || hand.Click(button, World.Current, dt) != BotHand.Outcome.Clicked) return;
         pressWait = 1f;
+        DebugLog.Write($"Bot: clicked {button.name} at {hand.Pointer} while {doing}");
     }
 }

@@ -21,6 +21,9 @@ public sealed class CreatureHealthBars : Component
 
     readonly List<StatusC> shown = new();
 
+    /// <summary>How many warning marks this frame drew.</summary>
+    public int warningsShown;
+
     /// <summary>The creatures whose bars this frame shows.</summary>
     public IReadOnlyList<StatusC> Shown
     {
@@ -37,6 +40,7 @@ public sealed class CreatureHealthBars : Component
 
     public override void OnGUI(Gui gui)
     {
+        warningsShown = 0;
         Camera? cam = Camera.main;
         if (cam is null) return;
         foreach (StatusC s in Shown)
@@ -58,6 +62,7 @@ public sealed class CreatureHealthBars : Component
             {
                 gui.color = Color.white;
                 gui.Label(new Rect(p.X - 20f, y - 34f, 40f, 30f), "!", warningStyle);
+                warningsShown++;
             }
         }
         gui.color = Color.white;

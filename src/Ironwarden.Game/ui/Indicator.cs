@@ -35,6 +35,9 @@ public sealed class Indicator : Component
 
     public Camera? CurrentCamera;
 
+    /// <summary>The centres of the target markers drawn this frame, in pixels from the top-left.</summary>
+    public readonly List<Vector2> marks = new();
+
     public override void Awake()
     {
         if (CockpitCamera.Length == 0) CockpitCamera = GetComponentsInChildren<Camera>(true).ToArray<Camera?>();
@@ -49,6 +52,7 @@ public sealed class Indicator : Component
 
     public override void OnGUI(Gui gui)
     {
+        marks.Clear();
         if (!Show) return;
         gui.color = new Color(1f, 1f, 1f, Alpha);
         int w = Screen.width, h = Screen.height;
@@ -67,6 +71,7 @@ public sealed class Indicator : Component
                 if (!Marked(target.transform.position)) continue;
                 Vector3 screen = CurrentCamera.WorldToScreenPoint(target.transform.position);
                 gui.DrawTexture(new Rect((int)screen.X - marker.width / 2, h - (int)screen.Y - marker.height / 2, marker.width, marker.height), marker);
+                marks.Add(new Vector2((int)screen.X, h - (int)screen.Y));
             }
         }
     }
