@@ -71,8 +71,8 @@ public sealed class WindowTests
         if (display.display is { } d) env["DISPLAY"] = d;
 
         Task<(int, string, string)> game = Task.Run(() => GameProcess.Run(["--scene", "EngineDemo", "--frames", "1500", "--data-dir", data, "--seed", "3"], env));
-        // Held for a few frames, as a finger holds a key; the window is found and focused first.
-        Xdotool.Run(xdotool, display.display, "search --sync --name \"^Ironwarden$\" windowfocus --sync %1 sleep 1 keydown F8 sleep 0.3 keyup F8");
+        // Held for a few frames, as a finger holds a key; the window is found once it shows (it opens hidden) and focused first.
+        Xdotool.Run(xdotool, display.display, "search --sync --onlyvisible --name \"^Ironwarden$\" windowfocus --sync %1 sleep 1 keydown F8 sleep 0.3 keyup F8");
         (int code, string stdout, string stderr) = game.Result;
         output.WriteLine(stdout);
         output.WriteLine(stderr);
