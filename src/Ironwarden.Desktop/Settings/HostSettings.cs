@@ -66,8 +66,7 @@ sealed class HostSettings
         s.windowHeight = Math.Clamp(store.GetInt(Prefix + "windowHeight", s.windowHeight), 360, 4320);
         s.fullscreen = store.GetInt(Prefix + "fullscreen", 0) != 0;
         s.vsync = store.GetInt(Prefix + "vsync", 1) != 0;
-        int cap = store.GetInt(Prefix + "frameCap", 0);
-        s.frameCap = Array.IndexOf(FrameCaps, cap) >= 0 ? cap : 0;
+        s.frameCap = OneOf(FrameCaps, store.GetInt(Prefix + "frameCap", 0), 0);
         s.musicVolume = Math.Clamp(store.GetInt(Prefix + "musicVolume", s.musicVolume), 0, 100);
         s.effectsVolume = Math.Clamp(store.GetInt(Prefix + "effectsVolume", s.effectsVolume), 0, 100);
         s.mouseSensitivity = Math.Clamp(store.GetInt(Prefix + "mouseSensitivity", s.mouseSensitivity), 25, 400);
@@ -78,12 +77,13 @@ sealed class HostSettings
         s.redEdge = store.GetInt(PlayerOptions.RedEdgeKey, 1) != 0;
         s.dashToggle = store.GetInt(PlayerOptions.DashToggleKey, 0) != 0;
         s.lockOnHold = store.GetInt(PlayerOptions.LockOnHoldKey, 0) != 0;
-        int text = store.GetInt(TextSizeKey, 100);
-        s.textSize = Array.IndexOf(TextSizes, text) >= 0 ? text : 100;
-        int scale = store.GetInt(RenderScaleKey, 100);
-        s.renderScale = Array.IndexOf(RenderScales, scale) >= 0 ? scale : 100;
+        s.textSize = OneOf(TextSizes, store.GetInt(TextSizeKey, 100), 100);
+        s.renderScale = OneOf(RenderScales, store.GetInt(RenderScaleKey, 100), 100);
         return s;
     }
+
+    /// <summary>The stored value when it is one of the choices, else the default.</summary>
+    static int OneOf(int[] choices, int stored, int fallback) => Array.IndexOf(choices, stored) >= 0 ? stored : fallback;
 
     /// <summary>Writes every value; the store commits each write at once.</summary>
     public void Save(ISettingsBackend store)

@@ -24,14 +24,12 @@ sealed class FlightReadout : Component
     /// <summary>Whether <paramref name="value"/> shows differently in whole units than last time.</summary>
     static bool Shown(ref (int rounded, bool negative) shown, float value)
     {
-        var now = (Whole(value), value < 0f);
+        // As "0" formats: halves away from zero.
+        var now = ((int)MathF.Round(value, MidpointRounding.AwayFromZero), value < 0f);
         if (now == shown) return false;
         shown = now;
         return true;
     }
-
-    // As "0" formats: halves away from zero.
-    static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     public override void Update()
     {
@@ -43,8 +41,8 @@ sealed class FlightReadout : Component
         // What it really flies at: nothing while it hangs braked.
         float metres = flyer.GetComponent<Rigidbody>()?.velocity.Length() ?? 0f;
         float altitude = flyer.transform.position.Y;
-        if (speed is not null && Shown(ref shownSpeed, metres * 3.6f)) speed.text = SpeedTexts.For(Whole(metres * 3.6f));
-        if (this.altitude is not null && Shown(ref shownAltitude, altitude)) this.altitude.text = AltitudeTexts.For(Whole(altitude));
+        if (speed is not null && Shown(ref shownSpeed, metres * 3.6f)) speed.text = SpeedTexts.For(shownSpeed.rounded);
+        if (this.altitude is not null && Shown(ref shownAltitude, altitude)) this.altitude.text = AltitudeTexts.For(shownAltitude.rounded);
         bool turning = flyer.GetComponent<FlightBounds>()?.turning == true;
         if (edgeNotice is not null && edgeNotice.activeSelf != turning) edgeNotice.SetActive(turning);
         if (weapon is null || weapons?.currentWeapon is not { } w) return;
